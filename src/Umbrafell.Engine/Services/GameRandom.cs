@@ -1,0 +1,31 @@
+namespace Umbrafell.Engine;
+
+/// <summary>
+/// The one source of randomness for game code, so any run can be replayed from its seed.
+/// Range(int a, int b) gives a ≤ r &lt; b (Range(a, a) = a); Range(float a, float b) includes both ends.
+/// </summary>
+public sealed class GameRandom
+{
+    private Random _random;
+
+    public GameRandom(int seed) { Seed = seed; _random = new Random(seed); }
+    public GameRandom() : this(Environment.TickCount) { }
+
+    public int Seed { get; private set; }
+
+    public void Reseed(int seed) { Seed = seed; _random = new Random(seed); }
+
+    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    public float Range(float min, float max)
+    {
+        if (max <= min) return min;
+        // 2^24 + 1 steps so both ends can come out, with float precision.
+        int step = _random.Next(0, (1 << 24) + 1);
+        float r = min + (max - min) * (step / (float)(1 << 24));
+        return r > max ? max : r;
+    }
+
+    /// <summary>A real in [0, 1], both ends included.</summary>
+    public float Value => Range(0f, 1f);
+}
