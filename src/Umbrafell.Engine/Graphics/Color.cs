@@ -20,8 +20,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>"#rrggbb" or "#rrggbbaa".</summary>
     public static Color FromHex(string hex)
     {
-        ReadOnlySpan<char> h = hex.AsSpan().TrimStart('#');
-        byte P(int k) => byte.Parse(h.Slice(k, 2), System.Globalization.NumberStyles.HexNumber);
+        string h = hex.TrimStart('#');
+        byte P(int k) => byte.Parse(h.AsSpan(k, 2), System.Globalization.NumberStyles.HexNumber);
         return new Color(P(0) / 255f, P(2) / 255f, P(4) / 255f, h.Length >= 8 ? P(6) / 255f : 1f);
     }
 }
