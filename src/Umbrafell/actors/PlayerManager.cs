@@ -1,0 +1,6 @@
+namespace Umbrafell;
+
+/// <summary>The hero.</summary>
+public partial class PlayerManager : Sprite
+{
+}

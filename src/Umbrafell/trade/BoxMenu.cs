@@ -1,0 +1,6 @@
+namespace Umbrafell;
+
+/// <summary>The stash screen.</summary>
+public partial class BoxMenu : Umbrafell.Engine.Component
+{
+}
