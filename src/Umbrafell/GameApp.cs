@@ -1,0 +1,17 @@
+using Umbrafell.Engine;
+
+namespace Umbrafell;
+
+/// <summary>Connects the game to a host: services, resources and the named scenes.</summary>
+public static class GameApp
+{
+    public static readonly string[] SceneNames = { "Main", "LoadSlot", "Perso", "Intro", "Game", "End", "Achievements", "MoreGames" };
+
+    /// <summary>Registers every scene and resource with the host. Call once, before loading the first scene.</summary>
+    public static void Configure(Host host)
+    {
+        GlobalVars.Services = host.Services;
+        Content.RegisterAll(host.Resources);
+        Scenes.RegisterAll(host);
+    }
+}

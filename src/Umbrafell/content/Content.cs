@@ -1,0 +1,11 @@
+using Umbrafell.Engine;
+
+namespace Umbrafell;
+
+/// <summary>Registers every template, sheet and sound under its resource path. Each family adds its own line here.</summary>
+public static partial class Content
+{
+    public static void RegisterAll(Resources resources)
+    {
+    }
+}

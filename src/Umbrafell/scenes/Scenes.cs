@@ -1,0 +1,21 @@
+using Umbrafell.Engine;
+
+namespace Umbrafell;
+
+/// <summary>The code that builds each named scene's object tree.</summary>
+public static partial class Scenes
+{
+    public static void RegisterAll(Host host)
+    {
+        foreach (var name in GameApp.SceneNames) host.RegisterScene(name, scene => BuildPlaceholder(scene));
+        host.RegisterScene("Main", BuildMain);
+    }
+
+    /// <summary>Screens not built yet show an empty, faded-in backdrop instead of failing.</summary>
+    private static void BuildPlaceholder(Scene scene)
+    {
+        scene.CreateObject("Screen").AddComponent<Fading>();
+    }
+
+    private static void BuildMain(Scene scene) => BuildPlaceholder(scene);
+}
