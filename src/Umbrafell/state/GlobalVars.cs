@@ -55,3 +55,43 @@ public static partial class GlobalVars
     public static int ExpMax = 0;
     public static int SpriteLvlMax = 0;
 }
+
+public static partial class GlobalVars
+{
+    /// <summary>
+    /// Puts every field back to the value it holds when the process starts. <see cref="Services"/> is the host's and stays.
+    /// </summary>
+    public static void Reset()
+    {
+        SavePath = "";
+        NbStage = 5;
+        Language = "en";
+
+        Pause = 0;
+        CurrentStage = 0;
+        MaxStage = 0;
+        IsBoss = false;
+        IsLand = false;
+        IsQuest = false;
+        Classe = "Archer";
+        Load = false;
+        Slot = 0;
+        Effects = true;
+        Music = true;
+        Privacy = false;
+
+        Achiev1 = Achiev2 = Achiev3 = Achiev4 = false;
+        Achiev5 = Achiev6 = Achiev7 = Achiev8 = false;
+
+        ResetGameCounters();
+
+        TotalKilled = 0;
+        TotalBoss = 0;
+        TotalDead = 0;
+        TotalObjects = 0;
+        TotalChests = 0;
+        TotalGold = 0;
+        ExpMax = 0;
+        SpriteLvlMax = 0;
+    }
+}
