@@ -67,6 +67,15 @@ public static partial class GlobalVars
         NbStage = 5;
         Language = "en";
 
+        Sprite = null;
+        Stage = null;
+        Inventory = null;
+        Shop = null;
+        Quest = null;
+        BoxMenu = null;
+        PauseMenu = null;
+        GameUI = null;
+
         Pause = 0;
         CurrentStage = 0;
         MaxStage = 0;
