@@ -90,8 +90,8 @@ internal static partial class TextTable
                    "Quête principale",
                    "Основное задание");
         r.Add(268, "find the demon lord\nand kill him!",
-                   "trouvez le seigneur des démons\net tuez-le!",
-                   "найдите повелителя демонов\nи убейте его!");
+                   "Trouvez le seigneur des démons\net tuez-le!",
+                   "Найдите повелителя демонов\nи убейте его!");
         r.Add(269, "Secondary quest",
                    "Quête secondaire",
                    "Побочное задание");
@@ -99,18 +99,18 @@ internal static partial class TextTable
         // Stories told by the soldier.
         r.Add(400, "The swamp's creatures regularly attack\nthe village! Go ahead and kill all the\nvermin you will see and you will\nreceive this reward:",
                    "Les créatures du marais attaquent sans\ncesse le village! Allez tuer toute la\nvermine que vous croiserez et vous\nrecevrez cette récompense:",
-                   "Твари из болота постоянно нападают\nна деревню! Перебейте всю нечисть,\nкоторую встретите, и вы\nполучите эту награду:");
+                   "Твари из болота постоянно нападают\nна деревню! Перебейте всю нечисть,\nкоторая вам попадется, и вы\nполучите эту награду:");
         r.Add(401, "A skeleton lord has settled in the church\nof the village! Go and kill him\nto receive this reward:",
                    "Un seigneur squelette s'est installé dans\nl'église du village! Allez le tuer\npour recevoir cette récompense:",
                    "В деревенской церкви поселился\nповелитель скелетов! Убейте его,\nчтобы получить эту награду:");
         r.Add(402, "An insect nest has been discovered in\nthe desert! Go ahead and kill all\nthe insects you will see and you\nwill receive this reward:",
                    "Un nid d'insectes a été découvert dans\nle désert! Allez tuer tous les\ninsectes que vous croiserez et vous\nrecevrez cette récompense:",
-                   "В пустыне обнаружено гнездо\nнасекомых! Перебейте всех\nнасекомых, которых встретите, и вы\nполучите эту награду:");
+                   "В пустыне обнаружено гнездо\nнасекомых! Перебейте всех тварей,\nкоторые вам попадутся, и вы\nполучите эту награду:");
         r.Add(403, "The desert is plagued by a massive\ninvasion of spiders. Find their lair and\neradicate this plague!",
                    "Le désert subit une invasion massive\nd'araignées. Trouvez leur antre et\néradiquez ce fléau!",
                    "Пустыню наводнили полчища\nпауков. Найдите их логово и\nизбавьте нас от этой напасти!");
         r.Add(404, "The peasants complain of insect attacks\nin their fields. Find the nest\nand kill the queen of insects\nto receive this reward:",
-                   "Les paysans se plaignent d'attaques\nd'insectes dans leurs champs. Trouvez le nid\net tuez la reine des insectes\npour recevoir cette récompense:",
+                   "Les paysans se plaignent que des insectes\nattaquent leurs champs. Trouvez le nid\net tuez la reine des insectes\npour recevoir cette récompense:",
                    "Крестьяне жалуются, что насекомые\nнападают на их поля. Найдите гнездо\nи убейте королеву насекомых,\nчтобы получить эту награду:");
         r.Add(405, "Our scouts have detected strange\nactivities in the ruins in the meadow.\nCould you go to these ruins and kill\nall the monsters? If you do it, we will be\nhappy to give you this:",
                    "Nos éclaireurs ont repéré d'étranges\nactivités dans les ruines de la prairie.\nPourriez-vous vous y rendre et tuer\ntous les monstres? Si vous y parvenez,\nnous vous offrirons volontiers ceci:",
@@ -123,7 +123,7 @@ internal static partial class TextTable
                    "На сторожевую башню в тундре\nнапал могущественный некромант.\nОт стражи больше нет вестей.\nВыясните, что там произошло.");
         r.Add(408, "A dragon takes up residence in the\nvolcanic lands and terrorizes the\ninhabitants of the area.\nGo find him to stop his attacks.",
                    "Un dragon s'est installé dans les\nterres volcaniques et terrorise les\nhabitants de la région.\nTrouvez-le et mettez fin à ses attaques.",
-                   "В вулканических землях поселился\nдракон, он терроризирует\nместных жителей.\nНайдите его и положите конец набегам.");
+                   "В вулканических землях поселился\nдракон, который терроризирует\nместных жителей.\nНайдите его и положите конец набегам.");
         r.Add(409, "A strange gathering of powerful\ncreatures is occurring in the volcanic lands.\nBe careful that these creatures do not\nallied with the demon lord.\nkill them all!",
                    "Un étrange rassemblement de puissantes\ncréatures a lieu dans les terres volcaniques.\nVeillez à ce que ces créatures ne s'allient\npas au seigneur des démons.\nTuez-les toutes!",
                    "В вулканических землях собираются\nмогущественные существа. Не допустите,\nчтобы эти создания вступили в союз\nс повелителем демонов.\nУбейте их всех!");

@@ -22,7 +22,7 @@ internal static partial class TextTable
                   "Magie accrue",
                   "Усиление магии");
         r.Add(90, "Increase the power of spells\nby {Var1}% when activated",
-                  "Augmente la puissance des sorts\nde {Var1}% une fois activée",
+                  "Une fois activée, augmente la\npuissance des sorts de {Var1}%",
                   "Увеличить силу заклинаний\nна {Var1}% при активации");
         r.Add(91, "Fire Wave",
                   "Vague de feu",
@@ -52,7 +52,7 @@ internal static partial class TextTable
                   "Vol de mana",
                   "Похищение маны");
         r.Add(100, "Each strike converts {Var1}%\nof the damage into mana\nwhen activated",
-                   "Chaque coup convertit {Var1}%\ndes dégâts en mana\nune fois activée",
+                   "Une fois activée, chaque coup\nconvertit {Var1}% des dégâts\nen mana",
                    "Каждый удар превращает {Var1}%\nурона в ману\nпри активации");
 
         // Warrior
@@ -78,7 +78,7 @@ internal static partial class TextTable
                    "Puissance accrue",
                    "Усиление");
         r.Add(112, "Increase your damage by\n{Var1}% when activated",
-                   "Augmente vos dégâts de\n{Var1}% une fois activée",
+                   "Une fois activée, augmente\nvos dégâts de {Var1}%",
                    "Увеличить ваш урон на\n{Var1}% при активации");
         r.Add(113, "Raise Efreet",
                    "Invoquer un efreet",
@@ -96,7 +96,7 @@ internal static partial class TextTable
                    "Bouclier de mana",
                    "Щит маны");
         r.Add(118, "Transfer {Var1}% of the damage\ntaken to the mana when\nactivated",
-                   "Redirige {Var1}% des dégâts\nsubis vers le mana\nune fois activée",
+                   "Une fois activée, redirige\n{Var1}% des dégâts subis\nvers le mana",
                    "Перенаправить {Var1}%\nполучаемого урона на ману\nпри активации");
         r.Add(119, "Jump",
                    "Saut",
@@ -140,7 +140,7 @@ internal static partial class TextTable
                    "Puissance accrue",
                    "Усиление");
         r.Add(136, "Increase your damage by\n{Var1}% when activated",
-                   "Augmente vos dégâts de\n{Var1}% une fois activée",
+                   "Une fois activée, augmente\nvos dégâts de {Var1}%",
                    "Увеличить ваш урон на\n{Var1}% при активации");
         r.Add(137, "Ring Arrow",
                    "Cercle de flèches",
@@ -152,7 +152,7 @@ internal static partial class TextTable
                    "Vol de vie",
                    "Похищение жизни");
         r.Add(140, "Each strike converts {Var1}%\nof the damage into life\nwhen activated",
-                   "Chaque coup convertit {Var1}%\ndes dégâts en vie\nune fois activée",
+                   "Une fois activée, chaque coup\nconvertit {Var1}% des dégâts\nen vie",
                    "Каждый удар превращает {Var1}%\nурона в здоровье\nпри активации");
 
         // Necro
@@ -196,13 +196,13 @@ internal static partial class TextTable
                    "Bouclier de mana",
                    "Щит маны");
         r.Add(158, "Transfer {Var1}% of the damage\ntaken to the mana when\nactivated",
-                   "Redirige {Var1}% des dégâts\nsubis vers le mana\nune fois activée",
+                   "Une fois activée, redirige\n{Var1}% des dégâts subis\nvers le mana",
                    "Перенаправить {Var1}%\nполучаемого урона на ману\nпри активации");
         r.Add(159, "Life Leech",
                    "Vol de vie",
                    "Похищение жизни");
         r.Add(160, "Each strike converts {Var1}%\nof the damage into life\nwhen activated",
-                   "Chaque coup convertit {Var1}%\ndes dégâts en vie\nune fois activée",
+                   "Une fois activée, chaque coup\nconvertit {Var1}% des dégâts\nen vie",
                    "Каждый удар превращает {Var1}%\nурона в здоровье\nпри активации");
 
         // Paladin
@@ -228,7 +228,7 @@ internal static partial class TextTable
                    "Bénédiction",
                    "Благословение");
         r.Add(172, "Increase your damage by\n{Var1}% when activated",
-                   "Augmente vos dégâts de\n{Var1}% une fois activée",
+                   "Une fois activée, augmente\nvos dégâts de {Var1}%",
                    "Увеличить ваш урон на\n{Var1}% при активации");
         r.Add(173, "Raise Golem",
                    "Invoquer un golem",
@@ -246,7 +246,7 @@ internal static partial class TextTable
                    "Bouclier de mana",
                    "Щит маны");
         r.Add(178, "Transfer {Var1}% of the damage\ntaken to the mana when\nactivated",
-                   "Redirige {Var1}% des dégâts\nsubis vers le mana\nune fois activée",
+                   "Une fois activée, redirige\n{Var1}% des dégâts subis\nvers le mana",
                    "Перенаправить {Var1}%\nполучаемого урона на ману\nпри активации");
         r.Add(179, "Earthquake",
                    "Séisme",
