@@ -1,0 +1,145 @@
+using System.Reflection;
+
+namespace Umbrafell.Platform.Nrbf;
+
+/// <summary>How one member of a record class is stored.</summary>
+internal enum MemberKind
+{
+    Int32,
+    Single,
+    Boolean,
+    String,
+    /// <summary>Another record class, or null.</summary>
+    Record,
+    /// <summary>List&lt;int&gt;.</summary>
+    IntList,
+    /// <summary>List of a record class; entries may be null.</summary>
+    RecordList,
+    IntArray,
+    BoolArray,
+    /// <summary>int[,] with zero lower bounds.</summary>
+    IntGrid,
+}
+
+internal sealed class RecordMember
+{
+    public RecordMember(FieldInfo field, MemberKind kind)
+    {
+        Field = field;
+        Kind = kind;
+    }
+
+    public FieldInfo Field { get; }
+    public string Name => Field.Name;
+    public MemberKind Kind { get; }
+    /// <summary>The record class of a Record member or the entries of a RecordList member.</summary>
+    public RecordSchema? Element { get; set; }
+    /// <summary>Access to the list of an IntList or RecordList member.</summary>
+    public ListAdapter? List { get; set; }
+}
+
+/// <summary>
+/// The layout of one record class as the save files hold it: the public fields in declaration order.
+/// Built once from the classes themselves so the files can never drift from the code.
+/// </summary>
+internal sealed class RecordSchema
+{
+    /// <summary>The library every record class is filed under. Fixed for good: files name it.</summary>
+    public const string LibraryName = "Umbrafell, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    /// <summary>Every class that may be saved, and nothing else.</summary>
+    public static readonly IReadOnlyList<Type> RecordTypes =
+    [
+        typeof(GameDatas), typeof(GlobalDatas), typeof(PlayerDatas), typeof(InvDatas), typeof(ItemsDatas),
+        typeof(QuestDatas), typeof(StageDatas), typeof(ElementDatas), typeof(EnemyDatas), typeof(ChestDatas),
+        typeof(SaveDatas),
+    ];
+
+    private static readonly Dictionary<Type, RecordSchema> ByType = new();
+    private static readonly Dictionary<string, RecordSchema> ByName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<Type, ListAdapter> Lists = new();
+
+    static RecordSchema()
+    {
+        foreach (var type in RecordTypes)
+        {
+            var schema = new RecordSchema(type);
+            ByType.Add(type, schema);
+            ByName.Add(schema.Name, schema);
+        }
+        foreach (var schema in ByType.Values)
+            schema.Link();
+    }
+
+    private readonly Func<object> _create;
+
+    private RecordSchema(Type type)
+    {
+        if (!type.IsSealed || type.GetCustomAttribute<SerializableAttribute>() == null || type.Namespace != null)
+            throw new InvalidOperationException($"{type} must be a sealed [Serializable] class in the global namespace.");
+        var ctor = type.GetConstructor(Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"{type} needs a parameterless constructor.");
+        Type = type;
+        Name = type.Name;
+        ArrayTypeName = Name + "[]";
+        _create = () => ctor.Invoke(null);
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .OrderBy(f => f.MetadataToken)
+            .ToArray();
+        Members = fields.Select(f => new RecordMember(f, KindOf(f))).ToArray();
+        MemberNames = Members.Select(m => m.Name).ToArray();
+    }
+
+    public Type Type { get; }
+    /// <summary>The name the files use: the bare class name.</summary>
+    public string Name { get; }
+    public string ArrayTypeName { get; }
+    public IReadOnlyList<RecordMember> Members { get; }
+    public IReadOnlyList<string> MemberNames { get; }
+
+    public object Create() => _create();
+
+    public static RecordSchema? Find(Type type) => ByType.GetValueOrDefault(type);
+    public static RecordSchema? Find(string name) => ByName.GetValueOrDefault(name);
+    public static ListAdapter? FindList(Type listType) => Lists.GetValueOrDefault(listType);
+
+    private void Link()
+    {
+        foreach (var m in Members)
+        {
+            Type t = m.Field.FieldType;
+            if (m.Kind == MemberKind.Record)
+                m.Element = ByType.GetValueOrDefault(t) ?? throw Unsupported(m.Field);
+            else if (m.Kind == MemberKind.RecordList)
+                m.Element = ByType.GetValueOrDefault(t.GetGenericArguments()[0]) ?? throw Unsupported(m.Field);
+            if (m.Kind is MemberKind.IntList or MemberKind.RecordList)
+            {
+                if (!Lists.TryGetValue(t, out var adapter))
+                {
+                    adapter = ListAdapter.For(t.GetGenericArguments()[0], m.Element);
+                    Lists.Add(t, adapter);
+                }
+                m.List = adapter;
+            }
+        }
+    }
+
+    private static MemberKind KindOf(FieldInfo f)
+    {
+        Type t = f.FieldType;
+        if (t == typeof(int)) return MemberKind.Int32;
+        if (t == typeof(float)) return MemberKind.Single;
+        if (t == typeof(bool)) return MemberKind.Boolean;
+        if (t == typeof(string)) return MemberKind.String;
+        if (t == typeof(int[])) return MemberKind.IntArray;
+        if (t == typeof(bool[])) return MemberKind.BoolArray;
+        if (t == typeof(int[,])) return MemberKind.IntGrid;
+        if (t == typeof(List<int>)) return MemberKind.IntList;
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return MemberKind.RecordList;
+        if (t.IsClass && t.IsSealed && t.Namespace == null) return MemberKind.Record;
+        throw Unsupported(f);
+    }
+
+    private static InvalidOperationException Unsupported(FieldInfo f) =>
+        new($"{f.DeclaringType}.{f.Name}: type {f.FieldType} cannot be saved.");
+}
