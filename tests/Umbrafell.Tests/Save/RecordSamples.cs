@@ -10,12 +10,17 @@ namespace Umbrafell.Tests.Save;
 /// </summary>
 internal sealed class RecordSamples
 {
-    public const int MapI = 44, MapJ = 40;
-
     private readonly Random _rng;
+    private readonly int _mapI, _mapJ;
     private readonly string[] _shared = ["épée", "меч", "", "Sprites", "Decors/Village/Tile"];
 
-    public RecordSamples(int seed) { _rng = new Random(seed); }
+    /// <param name="mapI">Map size; the game's largest is 44 by 40.</param>
+    public RecordSamples(int seed, int mapI = 44, int mapJ = 40)
+    {
+        _rng = new Random(seed);
+        _mapI = mapI;
+        _mapJ = mapJ;
+    }
 
     public static IEnumerable<object[]> AllClasses() =>
         new[]
@@ -43,7 +48,7 @@ internal sealed class RecordSamples
         if (t == typeof(string)) return Text();
         if (t == typeof(int[])) return Enumerable.Range(0, 8).Select(_ => Int()).ToArray();
         if (t == typeof(bool[])) return Enumerable.Range(0, 1 + _rng.Next(12)).Select(_ => _rng.Next(2) == 1).ToArray();
-        if (t == typeof(int[,])) return Grid(MapI, MapJ);
+        if (t == typeof(int[,])) return Grid(_mapI, _mapJ);
         if (t == typeof(List<int>))
         {
             var l = new List<int>();

@@ -8,14 +8,17 @@ namespace Umbrafell.Platform.Nrbf;
 /// </summary>
 internal abstract class ListAdapter
 {
-    protected ListAdapter(string typeName, RecordSchema? element)
+    protected ListAdapter(string typeName, string displayName, RecordSchema? element)
     {
         TypeName = typeName;
+        DisplayName = displayName;
         Element = element;
     }
 
     /// <summary>The list's name in the files, its element type written with its library.</summary>
     public string TypeName { get; }
+    /// <summary>The list's name for the log, as C# writes it.</summary>
+    public string DisplayName { get; }
     /// <summary>The record class of the entries; null for List&lt;int&gt;.</summary>
     public RecordSchema? Element { get; }
     public abstract Type ListType { get; }
@@ -36,13 +39,14 @@ internal abstract class ListAdapter
         string argName = element?.Name ?? elementType.FullName!;
         string typeName = $"System.Collections.Generic.List`1[[{argName}, {library}]]";
         var adapterType = typeof(ListAdapter<>).MakeGenericType(elementType);
-        return (ListAdapter)Activator.CreateInstance(adapterType, typeName, element)!;
+        string displayName = $"List<{element?.Name ?? "int"}>";
+        return (ListAdapter)Activator.CreateInstance(adapterType, typeName, displayName, element)!;
     }
 }
 
 internal sealed class ListAdapter<T> : ListAdapter
 {
-    public ListAdapter(string typeName, RecordSchema? element) : base(typeName, element) { }
+    public ListAdapter(string typeName, string displayName, RecordSchema? element) : base(typeName, displayName, element) { }
 
     public override Type ListType => typeof(List<T>);
 

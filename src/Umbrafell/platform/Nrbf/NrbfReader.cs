@@ -1,0 +1,176 @@
+using System.Formats.Nrbf;
+
+namespace Umbrafell.Platform.Nrbf;
+
+/// <summary>
+/// Reads a save file back into record classes. The payload is decoded without loading any type, then mapped
+/// member by member onto the record classes; anything else - a class or member we do not know, a value of the
+/// wrong type, a list or grid larger than the game ever makes, bytes after the end - makes the whole file
+/// "no record". Work and memory stay proportional to the file, which is itself bounded.
+/// </summary>
+internal static class NrbfReader
+{
+    /// <summary>Largest file read, far above a whole slot with every stage visited.</summary>
+    public const int MaxPayloadBytes = 16 << 20;
+    /// <summary>Longest list or array: a stage's elements come to a few thousand.</summary>
+    public const int MaxListLength = 1 << 16;
+    /// <summary>Largest side of a grid; maps are at most 44 by 40.</summary>
+    public const int MaxGridSide = 256;
+    /// <summary>Entries allocated for lists, arrays and grids over one file, so many claimed-large arrays cannot add up.
+    /// A whole slot with thirty full stages needs about a fifth of it.</summary>
+    public const int MaxTotalEntries = 1 << 21;
+
+    private static readonly PayloadOptions Options = new();
+
+    /// <summary>The record held by <paramref name="payload"/>, or null with the reason in <paramref name="problem"/>.</summary>
+    public static object? Read(ReadOnlySpan<byte> payload, out string? problem)
+    {
+        problem = null;
+        if (payload.Length > MaxPayloadBytes)
+        {
+            problem = $"{payload.Length} bytes is larger than any save";
+            return null;
+        }
+        try
+        {
+            using var stream = new MemoryStream(payload.ToArray(), writable: false);
+            SerializationRecord root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
+            if (stream.Position != stream.Length)
+                throw new InvalidDataException($"{stream.Length - stream.Position} stray bytes after the end");
+            if (root is not ClassRecord rootClass || RecordSchema.Find(rootClass.TypeName.FullName) is not { } schema)
+                throw new InvalidDataException($"the content is a {root.TypeName.FullName}, not a record");
+            return new Mapper().Record(rootClass, schema);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Hostile or damaged input can fail anywhere inside the decoder; whatever it throws means "no record".
+            problem = e.Message;
+            return null;
+        }
+    }
+
+    private sealed class Mapper
+    {
+        // Each record of the payload maps to one object, so shared records stay shared and cannot multiply.
+        private readonly Dictionary<SerializationRecordId, object> _done = new();
+        private long _entries;
+
+        public object Record(ClassRecord rec, RecordSchema schema)
+        {
+            if (rec.TypeName.FullName != schema.Name)
+                throw new InvalidDataException($"found {rec.TypeName.FullName} where {schema.Name} belongs");
+            if (Done(rec.Id, schema.Type) is { } done) return done;
+            ExpectMembers(rec, schema.MemberNames, schema.Name);
+            object o = schema.Create();
+            _done.Add(rec.Id, o);
+            foreach (var m in schema.Members)
+            {
+                object? value = m.Kind switch
+                {
+                    MemberKind.Int32 => rec.GetInt32(m.Name),
+                    MemberKind.Single => rec.GetSingle(m.Name),
+                    MemberKind.Boolean => rec.GetBoolean(m.Name),
+                    MemberKind.String => rec.GetString(m.Name),
+                    MemberKind.Record => rec.GetClassRecord(m.Name) is { } r ? Record(r, m.Element!) : null,
+                    MemberKind.IntList or MemberKind.RecordList => rec.GetClassRecord(m.Name) is { } r ? List(r, m.List!) : null,
+                    MemberKind.IntArray => rec.GetArrayRecord(m.Name) is { } a ? Primitives<int>(a) : null,
+                    MemberKind.BoolArray => rec.GetArrayRecord(m.Name) is { } a ? Primitives<bool>(a) : null,
+                    MemberKind.IntGrid => rec.GetArrayRecord(m.Name) is { } a ? Grid(a) : null,
+                    _ => throw new InvalidOperationException(m.Kind.ToString()),
+                };
+                m.Field.SetValue(o, value);
+            }
+            return o;
+        }
+
+        private object List(ClassRecord rec, ListAdapter list)
+        {
+            if (!rec.TypeNameMatches(list.ListType))
+                throw new InvalidDataException($"found {rec.TypeName.FullName} where {list.DisplayName} belongs");
+            if (Done(rec.Id, list.ListType) is { } done) return done;
+            ExpectMembers(rec, ListMembers, "a list");
+            int count = rec.GetInt32("_size");
+            rec.GetInt32("_version");
+            ArrayRecord items = rec.GetArrayRecord("_items") ?? throw new InvalidDataException("a list without storage");
+            int capacity = CheckLength(items.Lengths[0]);
+            if (items.Rank != 1 || count < 0 || count > capacity)
+                throw new InvalidDataException($"a list of {count} entries in storage for {capacity}");
+            Array entries;
+            if (list.Element == null)
+            {
+                entries = Primitives<int>(items);
+            }
+            else
+            {
+                if (items is not SZArrayRecord<SerializationRecord> records)
+                    throw new InvalidDataException($"list storage of {items.TypeName.FullName}");
+                Charge(capacity + count);
+                SerializationRecord?[] raw = records.GetArray();
+                entries = list.NewArray(count);
+                for (int k = 0; k < count; k++)
+                {
+                    if (raw[k] is null) continue;
+                    if (raw[k] is not ClassRecord entry) throw new InvalidDataException($"a list entry of {raw[k]!.TypeName.FullName}");
+                    entries.SetValue(Record(entry, list.Element), k);
+                }
+            }
+            object result = list.Create(entries, count);
+            _done.Add(rec.Id, result);
+            return result;
+        }
+
+        private T[] Primitives<T>(ArrayRecord a) where T : unmanaged
+        {
+            if (a is not SZArrayRecord<T> values)
+                throw new InvalidDataException($"found {a.TypeName.FullName} where {typeof(T).Name}[] belongs");
+            if (Done(a.Id, typeof(T[])) is { } done) return (T[])done;
+            Charge(CheckLength(values.Length));
+            T[] result = values.GetArray();
+            _done.Add(a.Id, result);
+            return result;
+        }
+
+        private int[,] Grid(ArrayRecord a)
+        {
+            if (a.Rank != 2 || !a.TypeNameMatches(typeof(int[,])))
+                throw new InvalidDataException($"found {a.TypeName.FullName} where a grid belongs");
+            if (Done(a.Id, typeof(int[,])) is { } done) return (int[,])done;
+            var sides = a.Lengths;
+            if (sides[0] > MaxGridSide || sides[1] > MaxGridSide)
+                throw new InvalidDataException($"a grid of {sides[0]} by {sides[1]}");
+            Charge((long)sides[0] * sides[1]);
+            var grid = (int[,])a.GetArray(typeof(int[,]));
+            _done.Add(a.Id, grid);
+            return grid;
+        }
+
+        private object? Done(SerializationRecordId id, Type expected)
+        {
+            if (!_done.TryGetValue(id, out var o)) return null;
+            if (o.GetType() != expected) throw new InvalidDataException($"one object used as {o.GetType().Name} and {expected.Name}");
+            return o;
+        }
+
+        private void Charge(long entries)
+        {
+            _entries += entries;
+            if (_entries > MaxTotalEntries) throw new InvalidDataException("more array entries than any save holds");
+        }
+
+        private static int CheckLength(int length) =>
+            length <= MaxListLength ? length : throw new InvalidDataException($"an array of {length} entries");
+
+        private static void ExpectMembers(ClassRecord rec, IReadOnlyList<string> names, string what)
+        {
+            var found = rec.MemberNames.ToList();
+            if (found.Count != names.Count || names.Any(n => !rec.HasMember(n)))
+            {
+                string unknown = string.Join(", ", found.Except(names));
+                string missing = string.Join(", ", names.Except(found));
+                throw new InvalidDataException($"{what} with unexpected members (unknown: {unknown}; missing: {missing})");
+            }
+        }
+
+        private static readonly string[] ListMembers = ["_items", "_size", "_version"];
+    }
+}
