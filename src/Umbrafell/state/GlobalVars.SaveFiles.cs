@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Reflection;
+using Umbrafell.Engine;
+using Umbrafell.Platform.Nrbf;
+
+namespace Umbrafell;
+
+/// <summary>
+/// Record files: each record lives in the private data folder as its key + ".dat", with the previous good
+/// copy beside it as key + ".dat.bak". Files are replaced atomically, a damaged file falls back to its copy,
+/// and nothing here ever throws at the caller: a failure is one line in the log.
+/// </summary>
+public static partial class GlobalVars
+{
+    public const string StatsKey = "Stats";
+    public const string GameSubject = "_Game";
+    public const string PlayerSubject = "_Player";
+    public const string InventorySubject = "_Inventory";
+    public const string QuestSubject = "_Quest";
+    public const string BoxSubject = "_Box";
+
+    /// <summary>The key of a slot's subject, for example 0 and "_Player" give "0_Player".</summary>
+    public static string SlotKey(int slot, string subject) => slot.ToString(CultureInfo.InvariantCulture) + subject;
+
+    /// <summary>The key of a slot's stage: 2 and 7 give "2_Stage_7", 2 and -3 give "2_Stage_-3".</summary>
+    public static string StageKey(int slot, int stage) => SlotKey(slot, "_Stage_") + stage.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Writes record <paramref name="o"/> under <paramref name="KeyName"/>. An object that is not
+    /// of a serialisable class is not written.</summary>
+    public static void SerializeObject(object? o, string KeyName)
+    {
+        if (o == null) return;
+        Type type = o.GetType();
+        if (RecordSchema.Find(type) == null)
+        {
+            if (type.IsDefined(typeof(SerializableAttribute), inherit: false))
+                Services.Log.Write($"Save \"{KeyName}\" not written: {type.Name} is not a record class.");
+            return;
+        }
+        string path = RecordPath(KeyName);
+        try
+        {
+            AtomicFile.Write(path, NrbfWriter.Serialize(o), BackupPath(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Services.Log.Write($"Save \"{KeyName}\" not written, the previous one is kept: {e.Message}");
+        }
+    }
+
+    /// <summary>The record stored under <paramref name="KeyName"/>, or null when there is none or it cannot be read.</summary>
+    public static object? DeserializeObject(string KeyName)
+    {
+        string path = RecordPath(KeyName), backup = BackupPath(path);
+        bool hasFile = File.Exists(path), hasBackup = File.Exists(backup);
+        if (!hasFile && !hasBackup) return null;
+
+        string? problem = null;
+        if (hasFile)
+        {
+            object? record = ReadRecordFile(path, out problem);
+            if (record != null) return record;
+        }
+        // Missing but backed up: a save was interrupted between its two renames.
+        string why = hasFile ? $"is damaged ({problem})" : "is missing after an interrupted save";
+        if (hasBackup)
+        {
+            object? copy = ReadRecordFile(backup, out string? backupProblem);
+            if (copy != null)
+            {
+                Services.Log.Write($"Save \"{KeyName}\" {why}; its previous copy was read instead.");
+                return copy;
+            }
+            why += $" and so is its previous copy ({backupProblem})";
+        }
+        Services.Log.Write($"Save \"{KeyName}\" {why}; it reads as no record.");
+        return null;
+    }
+
+    /// <summary>Deletes the record under <paramref name="KeyName"/> and its previous copy, if they exist.</summary>
+    public static void DeleteSerialized(string KeyName)
+    {
+        string path = RecordPath(KeyName);
+        // The copy goes first: should the deletion stop halfway, no old copy is left to come back as the record.
+        foreach (string file in new[] { BackupPath(path), path, AtomicFile.TempPath(path) })
+        {
+            try { File.Delete(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Services.Log.Write($"Save \"{KeyName}\": could not delete {Path.GetFileName(file)}: {e.Message}");
+            }
+        }
+    }
+
+    internal static string RecordPath(string KeyName) => Path.Combine(Services.App.DataFolder, KeyName + ".dat");
+
+    internal static string BackupPath(string recordPath) => recordPath + ".bak";
+
+    private static object? ReadRecordFile(string path, out string? problem)
+    {
+        byte[] bytes;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (file.Length > NrbfReader.MaxPayloadBytes)
+            {
+                problem = $"{file.Length} bytes is larger than any save";
+                return null;
+            }
+            bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        return NrbfReader.Read(bytes, out problem);
+    }
+}
