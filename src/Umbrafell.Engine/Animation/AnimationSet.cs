@@ -1,7 +1,10 @@
 namespace Umbrafell.Engine;
 
-/// <summary>An animation event: at frame <see cref="Frame"/> call the method <see cref="Function"/> of the object's components.</summary>
-public readonly record struct AnimationEvent(int Frame, string Function);
+/// <summary>
+/// An animation event: at frame <see cref="Frame"/> call the method <see cref="Function"/> of the object's components,
+/// with no parameter, or with the integer <see cref="Argument"/> when it is given (as in SetAlpha(40)).
+/// </summary>
+public readonly record struct AnimationEvent(int Frame, string Function, int? Argument = null);
 
 /// <summary>One named state: a run of sprites played at a frame rate, looping or holding its last frame.</summary>
 public sealed class AnimationClip

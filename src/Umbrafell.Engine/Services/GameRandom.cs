@@ -20,9 +20,15 @@ public sealed class GameRandom
     public float Range(float min, float max)
     {
         if (max <= min) return min;
-        // 2^24 + 1 steps so both ends can come out, with float precision.
-        int step = _random.Next(0, (1 << 24) + 1);
-        float r = min + (max - min) * (step / (float)(1 << 24));
+        return MapStep(_random.Next(0, RealSteps + 1), min, max);
+    }
+
+    /// <summary>A real draw is one of RealSteps + 1 evenly spaced steps, so both ends can come out, with float precision.</summary>
+    internal const int RealSteps = 1 << 24;
+
+    internal static float MapStep(int step, float min, float max)
+    {
+        float r = min + (max - min) * (step / (float)RealSteps);
         return r > max ? max : r;
     }
 
