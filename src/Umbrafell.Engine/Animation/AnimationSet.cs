@@ -12,7 +12,13 @@ public sealed class AnimationClip
     public AnimationClip(string name, IReadOnlyList<SpriteAsset?> frames, float frameRate = 12f, bool loop = true, params AnimationEvent[] events)
     {
         if (frames.Count == 0) throw new ArgumentException($"Animation \"{name}\" has no frame.", nameof(frames));
-        Name = name; Frames = frames; FrameRate = frameRate; Loop = loop; Events = events;
+        if (!(frameRate > 0)) throw new ArgumentOutOfRangeException(nameof(frameRate), $"Animation \"{name}\" needs a positive frame rate.");
+        foreach (var e in events)
+            if (e.Frame < 0 || e.Frame >= frames.Count)
+                throw new ArgumentOutOfRangeException(nameof(events), $"Event \"{e.Function}\" of animation \"{name}\" is at frame {e.Frame}, outside its {frames.Count} frames.");
+        Name = name; Frames = frames; FrameRate = frameRate; Loop = loop;
+        // By frame, keeping the given order within a frame, so a long step fires them in the order they are met.
+        Events = events.OrderBy(e => e.Frame).ToArray();
     }
 
     public string Name { get; }
@@ -31,7 +37,11 @@ public sealed class AnimationSet
     public AnimationSet(string name, IEnumerable<AnimationClip> clips)
     {
         Name = name;
-        foreach (var c in clips) _clips[c.Name] = c;
+        foreach (var c in clips)
+        {
+            _clips[c.Name] = c;
+            DefaultState ??= c.Name;
+        }
     }
 
     public string Name { get; }
@@ -39,5 +49,5 @@ public sealed class AnimationSet
     public bool Has(string state) => _clips.ContainsKey(state);
     public IEnumerable<string> States => _clips.Keys;
     /// <summary>The state played when the set is assigned (the first one given).</summary>
-    public string? DefaultState => _clips.Count > 0 ? _clips.Keys.First() : null;
+    public string? DefaultState { get; }
 }

@@ -11,11 +11,14 @@ namespace Umbrafell.Engine;
 ///    awakened depth-first, parent before children, components in the order they were added.
 /// 2. <see cref="Start"/> — once, at the beginning of the first frame in which the component is live (active and enabled),
 ///    before any <see cref="Update"/> of that frame. Components created during a frame start in the next frame.
-/// 3. <see cref="Update"/> — every frame while live, in the order the components were awakened. Then timed sequences
-///    (coroutines) resume, in the order they were started.
-/// 4. <see cref="OnDestroy"/> — once. <see cref="GameObject.Destroy"/> takes effect at the end of the frame (after every
-///    update and coroutine); <see cref="GameObject.DestroyImmediate"/> at once. Children are destroyed before their parent,
-///    and an object's components in the order they were added.
+/// 3. <see cref="Update"/> — every frame while live, in the order the components were awakened (only components that
+///    override it are called). Then the animators move on and fire their events (see <see cref="Animator"/>), then
+///    timed sequences (coroutines) resume, in the order they were started.
+/// 4. <see cref="OnDestroy"/> — once, and only after Awake. <see cref="GameObject.Destroy"/> takes effect at the end of the
+///    frame (after every update and coroutine), or before the next frame begins when asked between frames;
+///    <see cref="GameObject.DestroyImmediate"/> at once. Either way no Update follows. Children are destroyed before their
+///    parent, and an object's components in the order they were added.
+/// Objects a template's build makes outside its own tree are awakened right after the template's tree.
 /// </summary>
 public abstract class Component
 {

@@ -26,6 +26,7 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
     public bool IsDestroyed { get; internal set; }
+    internal bool PendingDestroy;
 
     /// <summary>Free for the game's use (e.g. a tag); the engine ignores it.</summary>
     public string Tag { get; set; } = "";
@@ -79,9 +80,11 @@ public sealed class GameObject
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
-            Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
+            float z = value.Z - Parent.WorldZ();
+            // Under a parent scaled to nothing every local point lands on the same spot: keep x and y.
+            if (!Matrix3x2.Invert(Parent.WorldMatrix, out var inv)) { LocalPosition = new Vector3(_localPosition.X, _localPosition.Y, z); return; }
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            LocalPosition = new Vector3(p, value.Z - Parent.WorldZ());
+            LocalPosition = new Vector3(p, z);
         }
     }
 
@@ -141,12 +144,14 @@ public sealed class GameObject
     public GameObject GetChild(int index) => _children[index];
 
     /// <summary>Finds a descendant by a path of names separated by '/' ("Menu/MiniMap/Cadre"). Inactive objects are found too.</summary>
-    public GameObject? Find(string path)
+    public GameObject? Find(string path) => FindPath(path.AsSpan());
+
+    internal GameObject? FindPath(ReadOnlySpan<char> path)
     {
         GameObject? current = this;
-        foreach (var range in path.AsSpan().Split('/'))
+        foreach (var range in path.Split('/'))
         {
-            var part = path.AsSpan()[range];
+            var part = path[range];
             if (part.IsEmpty) continue;
             current = current.FindChild(part);
             if (current == null) return null;
@@ -175,8 +180,8 @@ public sealed class GameObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent) if (!o._activeSelf) return false;
-            return !IsDestroyed;
+            for (var o = this; o != null; o = o.Parent) if (!o._activeSelf || o.IsDestroyed) return false;
+            return true;
         }
     }
 
@@ -236,7 +241,7 @@ public sealed class GameObject
         return list;
     }
 
-    internal void RemoveComponentEntry(Component c) => _components.Remove(c);
+    internal void RemoveDestroyedComponents() => _components.RemoveAll(static c => c.Destroyed);
     internal void RemoveChildEntry(GameObject c) => _children.Remove(c);
     internal void ClearParent() => Parent = null;
 

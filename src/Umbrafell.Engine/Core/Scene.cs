@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Reflection;
 
 namespace Umbrafell.Engine;
 
@@ -9,14 +11,22 @@ namespace Umbrafell.Engine;
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
-    private readonly List<Component> _updating = new();   // awakened components, in awakening order
+    private readonly List<Component> _updating = new();   // awakened components that have an Update, in awakening order
     private readonly List<Component> _toStart = new();
     private readonly List<GameObject> _toDestroy = new();
+    private readonly List<GameObject> _toCompact = new();  // objects that lost a component this frame
     private readonly List<Renderer> _renderers = new();
     private readonly List<BoxCollider> _colliders = new();
+    private readonly List<Animator> _animators = new();
+    private readonly List<GameObject> _wakeAfterBuild = new();
+    private GameObject? _buildRoot;
     private long _sequence;
+    private int _awakeCount;
     private bool _updatingDirty;
     private int _buildDepth;
+
+    // Only components that override Update get a call each frame.
+    private static readonly ConcurrentDictionary<Type, bool> HasUpdate = new();
 
     internal Scene(Host host, string name)
     {
@@ -33,7 +43,8 @@ public sealed class Scene
     public IReadOnlyList<GameObject> Roots => _roots;
     internal IReadOnlyList<Renderer> Renderers => _renderers;
     public IReadOnlyList<BoxCollider> Colliders => _colliders;
-    public int LiveComponentCount => _updating.Count;
+    /// <summary>Components awakened and not destroyed.</summary>
+    public int LiveComponentCount => _awakeCount;
 
     // ---------------- building ----------------
 
@@ -58,17 +69,41 @@ public sealed class Scene
 
     public GameObject Instantiate(Template template, Vector3 position, GameObject? parent = null)
     {
+        bool outermost = _buildDepth == 0;
         _buildDepth++;
         GameObject o;
         try
         {
             o = CreateObject(template.Name, parent);
+            if (outermost) _buildRoot = o;
             template.Build(o);
             o.Position = position;
         }
-        finally { _buildDepth--; }
-        if (_buildDepth == 0 && o.ActiveInHierarchy) AwakeTree(o);
+        finally
+        {
+            _buildDepth--;
+            if (outermost) _buildRoot = null;
+        }
+        if (outermost) WakeBuilt(o);
         return o;
+    }
+
+    private void WakeBuilt(GameObject root)
+    {
+        if (root.ActiveInHierarchy) AwakeTree(root);
+        // Then what the template touched outside its own tree (a root object, another template's instance).
+        for (int k = 0; k < _wakeAfterBuild.Count; k++)
+        {
+            var o = _wakeAfterBuild[k];
+            if (o.ActiveInHierarchy) AwakeTree(o);
+        }
+        _wakeAfterBuild.Clear();
+    }
+
+    private void WakeAfterBuild(GameObject o)
+    {
+        if (_buildRoot != null && (o == _buildRoot || o.IsDescendantOf(_buildRoot))) return;
+        if (_wakeAfterBuild.Count == 0 || _wakeAfterBuild[^1] != o) _wakeAfterBuild.Add(o);
     }
 
     /// <summary>Finds an object by a path from the scene root ("HUD/Menu/MiniMap"); a leading '/' is allowed.</summary>
@@ -81,7 +116,7 @@ public sealed class Scene
         {
             if (r.IsDestroyed || !first.SequenceEqual(r.Name)) continue;
             if (slash < 0) return r;
-            var found = r.Find(span[(slash + 1)..].ToString());
+            var found = r.FindPath(span[(slash + 1)..]);
             if (found != null) return found;
         }
         return null;
@@ -106,12 +141,14 @@ public sealed class Scene
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = ++_sequence;
-        if (_buildDepth == 0 && c.GameObject.ActiveInHierarchy) AwakeComponent(c);
+        if (_buildDepth > 0) WakeAfterBuild(c.GameObject);
+        else if (c.GameObject.ActiveInHierarchy) AwakeComponent(c);
     }
 
     internal void OnActivated(GameObject o)
     {
-        if (_buildDepth == 0) AwakeTree(o);
+        if (_buildDepth > 0) WakeAfterBuild(o);
+        else AwakeTree(o);
     }
 
     private void AwakeTree(GameObject o)
@@ -128,16 +165,29 @@ public sealed class Scene
     private void AwakeComponent(Component c)
     {
         c.Awoken = true;
-        _updating.Add(c);
+        _awakeCount++;
+        if (OverridesUpdate(c.GetType())) _updating.Add(c);
         _toStart.Add(c);
         if (c is Renderer r) _renderers.Add(r);
-        if (c is BoxCollider b) _colliders.Add(b);
+        else if (c is BoxCollider b) _colliders.Add(b);
+        else if (c is Animator a) _animators.Add(a);
         Guard(c, "Awake", static x => x.Awake());
     }
 
-    /// <summary>Runs one frame of the scene: starts, updates, timed sequences, then end-of-frame destruction.</summary>
+    private static bool OverridesUpdate(Type type) => HasUpdate.GetOrAdd(type, static t =>
+    {
+        var m = t.GetMethod(nameof(Component.Update), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m == null || m.DeclaringType != typeof(Component);
+    });
+
+    /// <summary>
+    /// Runs one frame of the scene: destructions asked between frames, starts, updates, animators, timed sequences,
+    /// then end-of-frame destruction.
+    /// </summary>
     internal void Tick()
     {
+        FlushDestroyed();
+
         // Start: components awakened before this frame began, in awakening order.
         int startCount = _toStart.Count;
         for (int k = 0; k < startCount; k++)
@@ -158,6 +208,15 @@ public sealed class Scene
             Guard(c, "Update", static x => x.Update());
         }
 
+        // Animators after every update, so a state played in this frame starts in this frame whatever the order.
+        count = _animators.Count;
+        for (int k = 0; k < count; k++)
+        {
+            var a = _animators[k];
+            if (!a.Started || !a.IsLive) continue;
+            Guard(a, "Animation", static x => ((Animator)x).Tick());
+        }
+
         Coroutines.Tick();
         FlushDestroyed();
     }
@@ -166,11 +225,14 @@ public sealed class Scene
     {
         for (int k = 0; k < _toDestroy.Count; k++) DestroyNow(_toDestroy[k]);
         _toDestroy.Clear();
+        for (int k = 0; k < _toCompact.Count; k++) _toCompact[k].RemoveDestroyedComponents();
+        _toCompact.Clear();
         if (_updatingDirty)
         {
             _updating.RemoveAll(static c => c.Destroyed);
             _renderers.RemoveAll(static r => r.Destroyed);
             _colliders.RemoveAll(static b => b.Destroyed);
+            _animators.RemoveAll(static a => a.Destroyed);
             _updatingDirty = false;
         }
     }
@@ -190,7 +252,9 @@ public sealed class Scene
 
     internal void DestroyLater(GameObject o)
     {
-        if (!o.IsDestroyed && !_toDestroy.Contains(o)) _toDestroy.Add(o);
+        if (o.IsDestroyed || o.PendingDestroy) return;
+        o.PendingDestroy = true;
+        _toDestroy.Add(o);
     }
 
     internal void DestroyNow(GameObject o)
@@ -202,14 +266,24 @@ public sealed class Scene
         _updatingDirty = true;
     }
 
-    /// <summary>Destroys a single component now.</summary>
+    /// <summary>
+    /// Destroys a single component now. It leaves its object's component list at the end of the frame,
+    /// so hooks running over that list meanwhile miss no one.
+    /// </summary>
     public void DestroyComponent(Component c)
     {
         if (c.Destroyed) return;
+        DestroyOne(c);
+        _toCompact.Add(c.GameObject);
+    }
+
+    private void DestroyOne(Component c)
+    {
         c.Destroyed = true;
-        if (c.Awoken) Guard(c, "OnDestroy", static x => x.OnDestroy());
-        c.GameObject.RemoveComponentEntry(c);
         _updatingDirty = true;
+        if (!c.Awoken) return;
+        _awakeCount--;
+        Guard(c, "OnDestroy", static x => x.OnDestroy());
     }
 
     private void DestroyTree(GameObject o)
@@ -219,9 +293,7 @@ public sealed class Scene
         for (int k = 0; k < o.Components.Count; k++)
         {
             var c = o.Components[k];
-            if (c.Destroyed) continue;
-            c.Destroyed = true;
-            if (c.Awoken) Guard(c, "OnDestroy", static x => x.OnDestroy());
+            if (!c.Destroyed) DestroyOne(c);
         }
     }
 
@@ -234,7 +306,11 @@ public sealed class Scene
         _toStart.Clear();
         _renderers.Clear();
         _colliders.Clear();
+        _animators.Clear();
         _toDestroy.Clear();
+        _toCompact.Clear();
+        _wakeAfterBuild.Clear();
+        _awakeCount = 0;
     }
 
     // ---------------- queries ----------------

@@ -20,15 +20,19 @@ public sealed class Camera
     public Color Background { get; set; } = Color.Black;
 
     public float HalfWidth => OrthographicSize * Aspect;
-    public float PixelsPerUnit => ScreenHeight / (2f * OrthographicSize);
+    public float PixelsPerUnit => Height / (2f * OrthographicSize);
 
     public Bounds ViewBounds => new(Position - new Vector2(HalfWidth, OrthographicSize), Position + new Vector2(HalfWidth, OrthographicSize));
 
+    // A minimised window may report no pixels: count at least one so conversions stay numbers.
+    private float Width => Math.Max(1, ScreenWidth);
+    private float Height => Math.Max(1, ScreenHeight);
+
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        float x = Position.X + (screen.X / ScreenWidth * 2f - 1f) * HalfWidth;
-        float y = Position.Y + (1f - screen.Y / ScreenHeight * 2f) * OrthographicSize;
-        return new Vector3(x, y, screen.Z - 10f + 0f);
+        float x = Position.X + (screen.X / Width * 2f - 1f) * HalfWidth;
+        float y = Position.Y + (1f - screen.Y / Height * 2f) * OrthographicSize;
+        return new Vector3(x, y, screen.Z - 10f);
     }
 
     public Vector2 ScreenToWorldPoint(Vector2 screen)
@@ -39,8 +43,8 @@ public sealed class Camera
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        float sx = ((world.X - Position.X) / HalfWidth + 1f) * 0.5f * ScreenWidth;
-        float sy = (1f - (world.Y - Position.Y) / OrthographicSize) * 0.5f * ScreenHeight;
+        float sx = ((world.X - Position.X) / HalfWidth + 1f) * 0.5f * Width;
+        float sy = (1f - (world.Y - Position.Y) / OrthographicSize) * 0.5f * Height;
         return new Vector3(sx, sy, world.Z + 10f);
     }
 

@@ -7,7 +7,8 @@ namespace Umbrafell.Engine;
 public sealed class RenderList
 {
     private Renderer[] _items = new Renderer[256];
-    private static readonly Comparer Order = new();
+    // A cached delegate: sorting through an IComparer would allocate one on every sort.
+    private static readonly Comparison<Renderer> Order = Compare;
 
     public int Count { get; private set; }
     public ReadOnlySpan<Renderer> Items => _items.AsSpan(0, Count);
@@ -26,17 +27,14 @@ public sealed class RenderList
             if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
             _items[Count++] = r;
         }
-        Array.Sort(_items, 0, Count, Order);
+        _items.AsSpan(0, Count).Sort(Order);
     }
 
-    private sealed class Comparer : IComparer<Renderer>
+    private static int Compare(Renderer a, Renderer b)
     {
-        public int Compare(Renderer? a, Renderer? b)
-        {
-            int c = a!.LayerIndex.CompareTo(b!.LayerIndex);
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.DrawSequence.CompareTo(b.DrawSequence);
-        }
+        int c = a.LayerIndex.CompareTo(b.LayerIndex);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.DrawSequence.CompareTo(b.DrawSequence);
     }
 }

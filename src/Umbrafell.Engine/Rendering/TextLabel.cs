@@ -21,6 +21,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
         foreach (char ch in text)
         {
             if (ch == '\n') { widest = MathF.Max(widest, line); line = 0; lines++; continue; }
+            if (ch == '\r') continue;
             line += Advance(ch) * size * (bold ? 1.06f : 1f);
         }
         widest = MathF.Max(widest, line);

@@ -28,8 +28,10 @@ public sealed class GameRandom
 
     internal static float MapStep(int step, float min, float max)
     {
+        // The top step is max itself: min + (max - min) × 1 can round just below it.
+        if (step >= RealSteps) return max;
         float r = min + (max - min) * (step / (float)RealSteps);
-        return r > max ? max : r;
+        return r > max ? max : r < min ? min : r;
     }
 
     /// <summary>A real in [0, 1], both ends included.</summary>

@@ -62,19 +62,26 @@ public sealed class SettingsStore : ISettingsStore
             _log?.Write($"Settings could not be read from {_path}: {e.Message}");
             return;
         }
-        foreach (var line in lines)
+        for (int n = 0; n < lines.Length; n++)
         {
+            string line = lines[n];
+            if (line.Length == 0) continue;
+            // Keys are escaped, so the first '=' ends the key (which may be empty).
             int eq = line.IndexOf('=');
-            if (eq <= 0 || line.Length < eq + 3 || line[eq + 2] != ':') continue;
-            string key = Unescape(line[..eq]);
-            string payload = line[(eq + 3)..];
-            switch (line[eq + 1])
+            bool read = false;
+            if (eq >= 0 && line.Length >= eq + 3 && line[eq + 2] == ':')
             {
-                case 'i' when int.TryParse(payload, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int i):
-                    _values[key] = i; break;
-                case 's':
-                    _values[key] = Unescape(payload); break;
+                string key = Unescape(line[..eq]);
+                string payload = line[(eq + 3)..];
+                switch (line[eq + 1])
+                {
+                    case 'i' when int.TryParse(payload, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int i):
+                        _values[key] = i; read = true; break;
+                    case 's':
+                        _values[key] = Unescape(payload); read = true; break;
+                }
             }
+            if (!read) _log?.Write($"Settings line {n + 1} of {_path} ignored: \"{line}\"");
         }
     }
 
