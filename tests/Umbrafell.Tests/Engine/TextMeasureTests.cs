@@ -29,7 +29,7 @@ public class TextMeasureTests
     }
 
     [Theory]
-    [InlineData("one\ntwo", 2, "one")]
+    [InlineData("one\nwow", 2, "wow")]
     [InlineData("short\na much longer line\nmid", 3, "a much longer line")]
     [InlineData("windows\r\nline", 2, "windows")]
     [InlineData("trailing\n", 2, "trailing")]
