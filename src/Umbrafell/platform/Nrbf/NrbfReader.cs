@@ -53,6 +53,8 @@ internal static class NrbfReader
     {
         // Each record of the payload maps to one object, so shared records stay shared and cannot multiply.
         private readonly Dictionary<SerializationRecordId, object> _done = new();
+        // Records that share a layout share its member-name collection: checking it once per layout is enough.
+        private readonly HashSet<(object Expected, object Found)> _checkedLayouts = new();
         private long _entries;
 
         public object Record(ClassRecord rec, RecordSchema schema)
@@ -160,8 +162,9 @@ internal static class NrbfReader
         private static int CheckLength(int length) =>
             length <= MaxListLength ? length : throw new InvalidDataException($"an array of {length} entries");
 
-        private static void ExpectMembers(ClassRecord rec, IReadOnlyList<string> names, string what)
+        private void ExpectMembers(ClassRecord rec, IReadOnlyList<string> names, string what)
         {
+            if (_checkedLayouts.Contains((names, rec.MemberNames))) return;
             var found = rec.MemberNames.ToList();
             if (found.Count != names.Count || names.Any(n => !rec.HasMember(n)))
             {
@@ -169,6 +172,7 @@ internal static class NrbfReader
                 string missing = string.Join(", ", names.Except(found));
                 throw new InvalidDataException($"{what} with unexpected members (unknown: {unknown}; missing: {missing})");
             }
+            _checkedLayouts.Add((names, rec.MemberNames));
         }
 
         private static readonly string[] ListMembers = ["_items", "_size", "_version"];
