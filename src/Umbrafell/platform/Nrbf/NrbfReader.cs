@@ -10,14 +10,14 @@ namespace Umbrafell.Platform.Nrbf;
 /// </summary>
 internal static class NrbfReader
 {
-    /// <summary>Largest file read, far above a whole slot with every stage visited.</summary>
+    /// <summary>Largest file read: a full stage file is about 150 KB, a whole-slot bundle of thirty such stages about 4.5 MB.</summary>
     public const int MaxPayloadBytes = 16 << 20;
     /// <summary>Longest list or array: a stage's elements come to a few thousand.</summary>
     public const int MaxListLength = 1 << 16;
     /// <summary>Largest side of a grid; maps are at most 44 by 40.</summary>
     public const int MaxGridSide = 256;
     /// <summary>Entries allocated for lists, arrays and grids over one file, so many claimed-large arrays cannot add up.
-    /// A whole slot with thirty full stages needs about a fifth of it.</summary>
+    /// A whole slot with thirty full stages needs about a seventh of it.</summary>
     public const int MaxTotalEntries = 1 << 21;
 
     private static readonly PayloadOptions Options = new();
