@@ -17,5 +17,5 @@ public static partial class Scenes
         scene.CreateObject("Screen").AddComponent<Fading>();
     }
 
-    private static void BuildMain(Scene scene) => BuildPlaceholder(scene);
+    private static void BuildMain(Scene scene) => MainScene.Build(scene);
 }

@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using Umbrafell.Engine;
+
+namespace Umbrafell.Art;
+
+/// <summary>
+/// Registers drawn sheets, animation sets and synthesised sounds under resource paths. Nothing is drawn or
+/// synthesised until the path is first loaded; then the result is kept for the whole process, so each sheet is drawn
+/// once even when tests build many hosts. Drawings are deterministic, so sharing them is safe.
+/// </summary>
+public static class ArtRegistry
+{
+    private static readonly ConcurrentDictionary<string, Lazy<object>> Made = new(StringComparer.Ordinal);
+    private static int _sheetsDrawn;
+
+    /// <summary>How many sheets have actually been drawn in this process (the cache's misses).</summary>
+    public static int SheetsDrawn => _sheetsDrawn;
+
+    /// <summary>Registers a sheet drawn on first use by <paramref name="draw"/>.</summary>
+    public static void Sheet(Resources resources, string path, Action<SheetBuilder> draw, float pixelsPerUnit = ArtScale.PixelsPerUnit) =>
+        resources.RegisterSheet(path, () => (SpriteSheet)Cached(Key(path, draw, pixelsPerUnit), () => Draw(path, draw, pixelsPerUnit)));
+
+    /// <summary>Draws a sheet now, bypassing the cache (tools, benchmarks, tests).</summary>
+    public static SpriteSheet Draw(string path, Action<SheetBuilder> draw, float pixelsPerUnit = ArtScale.PixelsPerUnit)
+    {
+        var b = new SheetBuilder(path, pixelsPerUnit);
+        draw(b);
+        Interlocked.Increment(ref _sheetsDrawn);
+        return b.Build();
+    }
+
+    /// <summary>Registers an animation set whose states are runs of frames of the sheet at <paramref name="sheetPath"/>.</summary>
+    public static void Animations(Resources resources, string path, string sheetPath, params ClipSpec[] clips) =>
+        resources.Register(path, () =>
+        {
+            var sheet = resources.TryLoadSheet(sheetPath) ?? throw new KeyNotFoundException($"No sheet at \"{sheetPath}\" for \"{path}\".");
+            return new AnimationSet(path, clips.Select(c => c.Build(sheet, sheetPath)).ToArray());
+        });
+
+    /// <summary>Registers a sound synthesised on first use.</summary>
+    public static void Sound(Resources resources, string path, Func<AudioClip> make) =>
+        resources.Register(path, () => (AudioClip)Cached(Key(path, make, 0), () => make()));
+
+    /// <summary>Forgets everything made (the next load draws again).</summary>
+    public static void ClearCache() => Made.Clear();
+
+    private static object Cached(string key, Func<object> make) =>
+        Made.GetOrAdd(key, _ => new Lazy<object>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    // The drawing's method is part of the key, so two registrations at one path with different drawings stay apart;
+    // its captured values are not (a path names one picture, whoever registers it).
+    private static string Key(string path, Delegate d, float ppu) =>
+        $"{path}|{d.Method.DeclaringType?.FullName}.{d.Method.Name}|{ppu}";
+}
