@@ -39,7 +39,7 @@ public sealed partial class ArtCanvas
     /// an anti-aliased seam, lit from the upper left, with a faint bevel. Draw texture on top with <paramref name="clip"/>.
     /// </summary>
     public void FloorTile(float cx, float cy, Material m, out SKPath clip, float width = ArtScale.CellWidth,
-        float height = ArtScale.CellHeight, float bleed = 1f, float bevel = 0.035f)
+        float height = ArtScale.CellHeight, float bleed = 1f, float bevel = 0.025f)
     {
         float grow = bleed * Pixel * 2;
         clip = Diamond(cx, cy, width + grow * width / height * 0.75f, height + grow);
@@ -52,8 +52,8 @@ public sealed partial class ArtCanvas
         if (bevel <= 0) return;
         // Bevel: the two upper edges catch the light, the two lower ones fall into shade.
         float hw = width / 2 - bevel * 0.7f, hh = height / 2 - bevel * 0.5f;
-        using var lit = Stroke(m.Light.Alpha(0.45f), bevel * 0.6f);
-        using var shade = Stroke(m.Shadow.Alpha(0.45f), bevel * 0.6f);
+        using var lit = Stroke(m.Light.Alpha(0.22f), bevel * 0.6f);
+        using var shade = Stroke(m.Shadow.Alpha(0.22f), bevel * 0.6f);
         lit.StrokeCap = shade.StrokeCap = SKStrokeCap.Butt;
         Canvas.DrawLine(cx - hw, cy, cx, cy + hh, lit);
         Canvas.DrawLine(cx, cy + hh, cx + hw, cy, lit);

@@ -16,9 +16,9 @@ public sealed partial class ArtCanvas
 
     /// <summary>
     /// A framed panel filling <paramref name="r"/>: dark stone or leather, a thin gold trim inset by <paramref name="border"/>,
-    /// a slight inner shadow. Keep the decoration within <paramref name="border"/> of the edge so the panel 9-slices cleanly.
+    /// a slight inner shadow. Decoration stays within <paramref name="border"/> of the edge so the panel 9-slices cleanly.
     /// </summary>
-    public void Panel(SKRect r, PanelSurface surface = PanelSurface.Stone, float border = 0.12f)
+    public void Panel(SKRect r, PanelSurface surface = PanelSurface.Stone, float border = 0.12f, bool grain = true)
     {
         float corner = border * 0.6f;
         var m = surface == PanelSurface.Stone ? Material.DarkStone
@@ -33,7 +33,8 @@ public sealed partial class ArtCanvas
             p.Shader = shader;
             Canvas.DrawPath(shape, p);
         }
-        Speckle(shape, m, 900f, border * 0.05f, 0.35f);
+        // A panel meant for 9-slicing leaves out the grain: its stretched middle would smear it into streaks.
+        if (grain) Speckle(shape, m, 900f, border * 0.05f, 0.35f);
 
         // Inner shadow: a blurred dark stroke kept inside the shape.
         Canvas.Save();

@@ -33,25 +33,27 @@ public static class AtlasPacker
         while (true)
         {
             if (width > maxSize) throw new InvalidOperationException($"Pictures do not fit in a {maxSize} px atlas; split the sheet.");
-            int height = Place(sizes, order, width, padding, rects);
-            if (height <= maxSize) return (width, height, rects);
+            var (used, height) = Place(sizes, order, width, padding, rects);
+            if (height <= maxSize) return (used, height, rects);
             if (width == maxSize) throw new InvalidOperationException($"Pictures do not fit in a {maxSize} px atlas; split the sheet.");
             width = Math.Min(maxSize, width * 2);
         }
     }
 
-    private static int Place(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int width, int padding, PackedRect[] rects)
+    /// <summary>Lays the shelves out; returns the width actually used and the height.</summary>
+    private static (int Width, int Height) Place(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int width, int padding, PackedRect[] rects)
     {
-        int x = padding, y = padding, shelf = 0;
+        int x = padding, y = padding, shelf = 0, used = 0;
         foreach (int k in order)
         {
             var (w, h) = sizes[k];
             if (x + w + padding > width) { y += shelf + padding; x = padding; shelf = 0; }
             rects[k] = new PackedRect(x, y, w, h);
             x += w + padding;
+            used = Math.Max(used, x);
             shelf = Math.Max(shelf, h);
         }
-        return y + shelf + padding;
+        return (used, y + shelf + padding);
     }
 
     private static int NextPowerOfTwo(int v)

@@ -43,9 +43,9 @@ public static class PlaceholderArt
     private static void DrawSky(ArtCanvas c)
     {
         var r = c.Frame;
-        c.VerticalGradient(r, ArtColors.Hex("#141a33"), ArtColors.Hex("#3b2a3f"));
-        // Warm band at the horizon, behind the hills.
-        c.VerticalGradient(ArtCanvas.Rect(r.Left, -0.6f, c.Width, 1.4f), ArtColors.Hex("#3b2a3f").WithAlpha(0), ArtColors.Hex("#c8704a").Alpha(0.75f));
+        c.VerticalGradient(r, ArtColors.Hex("#161c3a"), ArtColors.Hex("#4a3150"));
+        // Warm band of the set sun at the horizon, just above the hills.
+        c.VerticalGradient(ArtCanvas.Rect(r.Left, -0.1f, c.Width, 1.5f), ArtColors.Hex("#4a3150").WithAlpha(0), ArtColors.Hex("#e08a4e").Alpha(0.85f));
         using (var stars = ArtCanvas.Fill(new SKColor(255, 250, 230)))
             for (int k = 0; k < 90; k++)
             {
@@ -60,8 +60,8 @@ public static class PlaceholderArt
             c.Shaded(moon, new Material(ArtColors.Hex("#c9c2a8"), ArtColors.Hex("#ece5c9"), ArtColors.Hex("#fffbe8"), SKColors.White), round: true);
         }
         // Two ridges of hills, the far one hazier.
-        Hills(c, 0.05f, 0.35f, ArtColors.Hex("#2a2540"), 1.3f);
-        Hills(c, -0.35f, 0.3f, ArtColors.Hex("#1b2a22"), 0.8f);
+        Hills(c, 0.0f, 0.6f, ArtColors.Hex("#3a2f4e"), 1.1f);
+        Hills(c, -0.3f, 0.35f, ArtColors.Hex("#1e2b24"), 0.7f);
         c.Vignette(r, new SKColor(8, 6, 14, 200), 0.45f);
     }
 
@@ -70,7 +70,8 @@ public static class PlaceholderArt
         using var path = new SKPath();
         path.MoveTo(c.Left, c.Bottom);
         for (float x = c.Left; x <= c.Right + 0.05f; x += 0.05f)
-            path.LineTo(x, baseY + amplitude * ArtRandom.Noise(x / scale + 10, baseY * 7, c.Seed));
+            path.LineTo(x, baseY + amplitude * (0.7f * ArtRandom.Noise(x / scale + 10, baseY * 7, c.Seed)
+                + 0.3f * ArtRandom.Noise(x / scale * 3.1f, baseY * 7 + 5, c.Seed)));
         path.LineTo(c.Right, c.Bottom);
         path.Close();
         using var p = ArtCanvas.Fill(color);
@@ -104,6 +105,21 @@ public static class PlaceholderArt
     {
         c.GroundShadow(0.06f, 0, 0.34f, 0.14f);
         c.IsoBox(0, 0.02f, 0.5f, 0.375f, 0.95f, IsoFaces.Of(stone));
+        // Stone courses: mortar lines following both faces, joints staggered course by course.
+        static float FaceY(float x) => 0.02f - 0.1875f * (1 - MathF.Abs(x) / 0.25f);
+        const float course = 0.19f;
+        using (var mortar = ArtCanvas.Stroke(stone.Shadow.Darken(0.3f).Alpha(0.45f), c.Pixel * 1.2f))
+            for (int k = 0; k < 5; k++)
+            {
+                float h = k * course;
+                if (k > 0)
+                {
+                    c.Canvas.DrawLine(-0.25f, FaceY(-0.25f) + h, 0, FaceY(0) + h, mortar);
+                    c.Canvas.DrawLine(0, FaceY(0) + h, 0.25f, FaceY(0.25f) + h, mortar);
+                }
+                foreach (float x in k % 2 == 0 ? new[] { -0.14f, 0.11f } : new[] { -0.06f, 0.18f })
+                    c.Canvas.DrawLine(x, FaceY(x) + h, x, FaceY(x) + h + course, mortar);
+            }
         // The torch's iron cup on top.
         c.IsoBox(0, 0.97f, 0.26f, 0.195f, 0.12f, IsoFaces.Of(Material.Steel));
         using var coals = ArtCanvas.Fill(ArtColors.Hex("#5a1d0c"));

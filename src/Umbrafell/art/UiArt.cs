@@ -28,8 +28,8 @@ public static class UiArt
     private static void Draw(SheetBuilder b)
     {
         const float panel = 1.2f;
-        b.Add(Panel, panel, panel, c => c.Panel(c.Frame, PanelSurface.Stone, PanelBorder));
-        b.Add(LeatherPanel, panel, panel, c => c.Panel(c.Frame, PanelSurface.Leather, PanelBorder));
+        b.Add(Panel, panel, panel, c => c.Panel(c.Frame, PanelSurface.Stone, PanelBorder, grain: false));
+        b.Add(LeatherPanel, panel, panel, c => c.Panel(c.Frame, PanelSurface.Leather, PanelBorder, grain: false));
         for (int k = 0; k < ButtonFaces.Length; k++)
         {
             var face = (ButtonFace)k;

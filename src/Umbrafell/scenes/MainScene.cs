@@ -46,9 +46,13 @@ internal static class MainScene
             {
                 var p = origin + new Vector2(0.64f * (i + j), 0.48f * (i - j));
                 if (p.Y > -0.3f || p.Y < -2.6f || MathF.Abs(p.X) > 4.6f) continue;
-                bool road = i + j == 0 && p.Y <= origin.Y + 0.01f || (i == j && MathF.Abs(p.X) < 0.1f);
+                // Two roads cross at the rune.
+                bool road = i == 0 || j == 0;
                 string name = road ? "Road" : PlaceholderArt.Tiles[(int)(ArtRandom.StableHash($"{i},{j}") % 3)];
-                Sprite(scene, name, art.Find(name), p, "Floors", 0, floor);
+                var tile = Sprite(scene, name, art.Find(name), p, "Floors", 0, floor);
+                // Dusk: the far floor falls into the evening's blue shade.
+                float far = Math.Clamp((p.Y + 2.4f) / 2.1f, 0f, 1f);
+                tile.Color = new Color(0.92f - 0.4f * far, 0.9f - 0.38f * far, 0.95f - 0.25f * far);
             }
     }
 

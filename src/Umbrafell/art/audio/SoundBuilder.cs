@@ -58,6 +58,8 @@ public sealed class SoundBuilder
     public AudioClip ToClip(string name)
     {
         FadeTail();
+        // A mix far over full scale is turned down as a whole; the soft limiter only rounds what is left of the peaks.
+        if (Peak() > 0.98f) Dsp.Normalize(_buffer, 0.98f);
         return new AudioClip(name, Dsp.ToPcm(_buffer), SampleRate);
     }
 
@@ -66,6 +68,13 @@ public sealed class SoundBuilder
     {
         int fade = Math.Min(_buffer.Length, SampleRate / 200);
         for (int k = 0; k < fade; k++) _buffer[_buffer.Length - 1 - k] *= k / (float)fade;
+    }
+
+    private float Peak()
+    {
+        float max = 0;
+        foreach (var v in _buffer) max = MathF.Max(max, MathF.Abs(v));
+        return max;
     }
 
     private void EnsureLength(int samples)
