@@ -3,10 +3,20 @@ namespace Umbrafell.Engine;
 /// <summary>The game clock: fixed steps, so every run of the same inputs gives the same frames.</summary>
 public sealed class GameTime
 {
-    public GameTime(int framesPerSecond = 30) { TargetFrameRate = framesPerSecond; }
+    public const int DefaultFrameRate = 30;
+    private int _rate = DefaultFrameRate;
 
-    /// <summary>Frames per second the host aims for; game time always advances by 1 / this per frame.</summary>
-    public int TargetFrameRate { get; set; }
+    public GameTime(int framesPerSecond = DefaultFrameRate) { TargetFrameRate = framesPerSecond; }
+
+    /// <summary>
+    /// Frames per second the host aims for; game time always advances by 1 / this per frame.
+    /// Zero or less ("as fast as possible" elsewhere) means the default, so time never stops or runs backwards.
+    /// </summary>
+    public int TargetFrameRate
+    {
+        get => _rate;
+        set => _rate = value > 0 ? value : DefaultFrameRate;
+    }
 
     public bool VSync { get; set; }
 

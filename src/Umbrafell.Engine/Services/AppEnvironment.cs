@@ -72,14 +72,25 @@ public sealed class DesktopAppEnvironment : IAppEnvironment
     private static string DetectLanguage()
     {
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANGUAGE", "LANG" })
-        {
-            string? v = Environment.GetEnvironmentVariable(name);
-            if (string.IsNullOrWhiteSpace(v) || v == "C" || v == "POSIX") continue;
-            string code = v.Split(':')[0];
-            if (code.Length >= 2) return code[..2].ToLowerInvariant();
-        }
+            if (LanguageOfLocale(Environment.GetEnvironmentVariable(name)) is { } code) return code;
         string culture = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
         return string.IsNullOrEmpty(culture) || culture == "iv" ? "en" : culture.ToLowerInvariant();
+    }
+
+    /// <summary>
+    /// The two-letter language of a locale variable ("fr_FR.UTF-8" is "fr", "ru:en" is "ru"), or null when it names
+    /// none ("C", "C.UTF-8", "POSIX", empty).
+    /// </summary>
+    internal static string? LanguageOfLocale(string? value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) return null;
+        var code = value.AsSpan().Trim();
+        int colon = code.IndexOf(':');
+        if (colon >= 0) code = code[..colon];
+        int end = code.IndexOfAny("_.@-");
+        if (end >= 0) code = code[..end];
+        if (code.Length < 2 || code.Length > 3 || !char.IsAsciiLetter(code[0]) || !char.IsAsciiLetter(code[1])) return null;
+        return code[..2].ToString().ToLowerInvariant();
     }
 }
 
