@@ -300,8 +300,13 @@ public sealed class Scene
     /// <summary>Destroys every object; used when the scene is replaced.</summary>
     internal void Unload()
     {
-        for (int k = _roots.Count - 1; k >= 0; k--) DestroyTree(_roots[k]);
-        _roots.Clear();
+        // An OnDestroy may destroy or create other roots meanwhile: take them from the end until none is left.
+        while (_roots.Count > 0)
+        {
+            var root = _roots[^1];
+            _roots.RemoveAt(_roots.Count - 1);
+            if (!root.IsDestroyed) DestroyTree(root);
+        }
         _updating.Clear();
         _toStart.Clear();
         _renderers.Clear();

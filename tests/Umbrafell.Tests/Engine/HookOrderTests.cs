@@ -191,6 +191,31 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void ChangingSceneDestroysEveryObjectOnceEvenWhenOnDestroyDestroysOthers()
+    {
+        _host.RegisterScene("First", s =>
+        {
+            var a = s.CreateObject("A");
+            a.AddProbe(_j, "A");
+            var b = s.CreateObject("B");
+            b.AddProbe(_j, "B");
+            s.CreateObject("C").AddProbe(_j, "C").OnDestroyed = p =>
+            {
+                a.DestroyImmediate();
+                b.DestroyImmediate();
+            };
+        });
+        _host.RegisterScene("Second", _ => { });
+        _host.LoadSceneNow("First");
+        _host.Step();
+        _host.LoadScene("Second");
+        _host.Step();
+
+        Assert.Equal(new[] { "C.OnDestroy@2", "A.OnDestroy@2", "B.OnDestroy@2" }, _j.Only("OnDestroy"));
+        Assert.Equal("Second", _host.CurrentScene.Name);
+    }
+
+    [Fact]
     public void AFailingComponentIsLoggedAndTheOthersRunOn()
     {
         _host.RethrowComponentErrors = false;
