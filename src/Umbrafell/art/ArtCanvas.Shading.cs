@@ -92,4 +92,18 @@ public sealed partial class ArtCanvas
         p.Shader = shader;
         Canvas.DrawRect(r, p);
     }
+
+    /// <summary>
+    /// A limb or shaft: a capsule from <paramref name="from"/> to <paramref name="to"/>, <paramref name="width"/> thick,
+    /// shaded across its width and outlined (arms, legs, staffs, sword blades).
+    /// </summary>
+    public void Capsule(SKPoint from, SKPoint to, float width, Material m, float outlineFor = 0f)
+    {
+        float dx = to.X - from.X, dy = to.Y - from.Y, length = MathF.Sqrt(dx * dx + dy * dy);
+        using var path = new SKPath();
+        path.AddRoundRect(new SKRect(-width / 2, -width / 2, length + width / 2, width / 2), width / 2, width / 2);
+        // Turn the shape, not the canvas, so the light still comes from the upper left.
+        path.Transform(SKMatrix.CreateRotation(MathF.Atan2(dy, dx)).PostConcat(SKMatrix.CreateTranslation(from.X, from.Y)));
+        Shaded(path, m, outlineFor);
+    }
 }

@@ -21,9 +21,9 @@ public static class ArtRegistry
         resources.RegisterSheet(path, () => (SpriteSheet)Cached(Key(path, draw, pixelsPerUnit), () => Draw(path, draw, pixelsPerUnit)));
 
     /// <summary>Draws a sheet now, bypassing the cache (tools, benchmarks, tests).</summary>
-    public static SpriteSheet Draw(string path, Action<SheetBuilder> draw, float pixelsPerUnit = ArtScale.PixelsPerUnit)
+    public static SpriteSheet Draw(string path, Action<SheetBuilder> draw, float pixelsPerUnit = ArtScale.PixelsPerUnit, bool strict = false)
     {
-        var b = new SheetBuilder(path, pixelsPerUnit);
+        var b = new SheetBuilder(path, pixelsPerUnit) { Strict = strict };
         draw(b);
         Interlocked.Increment(ref _sheetsDrawn);
         return b.Build();

@@ -24,7 +24,7 @@ public static class PlaceholderArt
         ArtRegistry.Animations(resources, RuneAnimations, Sheet, new ClipSpec("Glow", Rune, 8f));
     }
 
-    private static void Draw(SheetBuilder b)
+    internal static void Draw(SheetBuilder b)
     {
         var village = Palettes.Village;
         b.Add(Sky, SkyWidth, SkyHeight, DrawSky);

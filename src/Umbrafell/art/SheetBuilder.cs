@@ -24,6 +24,8 @@ public sealed class SheetBuilder
 
     public string Path { get; }
     public float PixelsPerUnit { get; }
+    /// <summary>Tests set it to see a drawing's failure as an exception instead of a log line and a blank picture.</summary>
+    public bool Strict { get; init; }
     public int Count => _entries.Count;
 
     public static readonly Vector2 Center = new(0.5f, 0.5f);
@@ -97,7 +99,7 @@ public sealed class SheetBuilder
         var art = new ArtCanvas(canvas, e.Name, r.Width / ppu, r.Height / ppu, e.Pivot.X, e.Pivot.Y, ppu,
             ArtRandom.StableHash(Path + "/" + e.Name));
         try { e.Draw(art); }
-        catch (Exception ex)
+        catch (Exception ex) when (!Strict)
         {
             // One broken drawing leaves a blank picture and a log line, not a missing sheet.
             GlobalVars.Services.Log.Write($"Drawing \"{Path}/{e.Name}\" failed: {ex}");

@@ -25,7 +25,7 @@ public static class UiArt
 
     public static void Register(Resources resources) => ArtRegistry.Sheet(resources, Sheet, Draw);
 
-    private static void Draw(SheetBuilder b)
+    internal static void Draw(SheetBuilder b)
     {
         const float panel = 1.2f;
         b.Add(Panel, panel, panel, c => c.Panel(c.Frame, PanelSurface.Stone, PanelBorder, grain: false));

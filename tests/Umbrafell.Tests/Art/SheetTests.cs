@@ -23,6 +23,7 @@ public class SheetTests
         foreach (var path in ToolkitSheets)
         {
             var a = Redraw(path);
+            Assert.Same(a.Texture, a.Sprites[0].Texture);
             var b = Redraw(path);
             Assert.Equal(a.Texture.Width, b.Texture.Width);
             Assert.Equal(a.Texture.Height, b.Texture.Height);
@@ -31,11 +32,8 @@ public class SheetTests
         }
     }
 
-    private static SpriteSheet Redraw(string path)
-    {
-        ArtRegistry.ClearCache();
-        return new Resources().Also(ArtContent.RegisterAll).Load<SpriteSheet>(path);
-    }
+    private static SpriteSheet Redraw(string path) =>
+        ArtRegistry.Draw(path, path == UiArt.Sheet ? UiArt.Draw : PlaceholderArt.Draw, strict: true);
 
     // Nothing is drawn on registration; the first load draws, later loads (even from another host's resources) reuse it.
     [Fact]
@@ -118,9 +116,4 @@ public class SheetTests
         }
         if (Environment.GetEnvironmentVariable("UMBRAFELL_ART_DIR") == null) Directory.Delete(dir, true);
     }
-}
-
-internal static class TestExtensions
-{
-    public static T Also<T>(this T x, Action<T> a) { a(x); return x; }
 }
