@@ -16,7 +16,7 @@ public class GridRenderTests
     private static void Save(string file, ITemplateCells cells, int[,]? map, int cellPixels)
     {
         int w = cells.Width * cellPixels, h = cells.Height * cellPixels;
-        using var bitmap = new SKBitmap(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new SKColor[w * h];
         for (int i = 0; i < cells.Width; i++)
         {
             for (int j = 0; j < cells.Height; j++)
@@ -30,10 +30,11 @@ public class GridRenderTests
                         bool edge = x == 0 || y == cellPixels - 1;
                         var colour = new SKColor((byte)(edge ? p.R * 7 / 8 : p.R), (byte)(edge ? p.G * 7 / 8 : p.G), (byte)(edge ? p.B * 7 / 8 : p.B));
                         // Texture rows grow upwards, PNG rows downwards.
-                        bitmap.SetPixel(i * cellPixels + x, h - 1 - (j * cellPixels + y), colour);
+                        pixels[(h - 1 - (j * cellPixels + y)) * w + i * cellPixels + x] = colour;
                     }
             }
         }
+        using var bitmap = new SKBitmap(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul) { Pixels = pixels };
         using SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(Path.Combine(Folder, file), data.ToArray());
     }
