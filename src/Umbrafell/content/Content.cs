@@ -8,5 +8,6 @@ public static partial class Content
     public static void RegisterAll(Resources resources)
     {
         Art.ArtContent.RegisterAll(resources);
+        PlaceholderItemArt.Register(resources);
     }
 }

@@ -58,6 +58,13 @@ public sealed class Arme : Equipment
         DegatMax = 4 * L;
     }
 
+    /// <summary>Older saves hold axes with set aspects 7 and 8; only six axe pictures exist.</summary>
+    public override void Load(ItemsDatas data)
+    {
+        base.Load(data);
+        if (Type == "Axe" && Aspect > ItemTypes.AxeAspects) Aspect -= ItemTypes.AxeAspects;
+    }
+
     protected override string? MainLine() => GlobalVars.SetText(226, Number(DegatMin), Number(DegatMax));
 
     /// <summary>One hit: a uniform real between the ends of the damage range, each raised by the equipment's attack bonus.</summary>
