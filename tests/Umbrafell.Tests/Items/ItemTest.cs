@@ -1,0 +1,48 @@
+using Umbrafell.Engine;
+using Umbrafell.Tests.State;
+
+namespace Umbrafell.Tests.Items;
+
+/// <summary>A headless game host with the game's resources and a seeded random source; items are made in its scene.</summary>
+public abstract class ItemTest : GlobalStateTest
+{
+    protected readonly HeadlessHost Host;
+
+    protected ItemTest()
+    {
+        Host = new HeadlessHost(EngineServices.ForTests(seed: 20260));
+        GameApp.Configure(Host);
+        HeroLink.FallbackLevel = 1;
+        HeroLink.FallbackStrength = 0;
+        FloorLink.Fallback.Clear();
+        StashLink.Fallback.Clear();
+    }
+
+    public override void Dispose()
+    {
+        HeroLink.FallbackLevel = 1;
+        HeroLink.FallbackStrength = 0;
+        FloorLink.Fallback.Clear();
+        StashLink.Fallback.Clear();
+        base.Dispose();
+    }
+
+    protected Scene Scene => Host.CurrentScene;
+    protected GameRandom Random => GlobalVars.Services.Random;
+    protected MemoryLog Log => (MemoryLog)GlobalVars.Services.Log;
+
+    protected void Seed(int seed) => Random.Reseed(seed);
+
+    protected T New<T>() where T : Dropped, new() => Scene.CreateObject(typeof(T).Name).AddComponent<T>();
+
+    /// <summary>A new item of the kind that holds <paramref name="type"/>, generated.</summary>
+    protected Equipment Make(string type, int level, int rare, int aspect)
+    {
+        var item = ItemFactory.CreateForStoredType(Scene, type);
+        item.Init(level, rare, aspect, type);
+        return item;
+    }
+
+    /// <summary>One type of each kind (and the three off-hand types).</summary>
+    public static readonly string[] AllTypes = { "Sword", "Bow", "Staff", "Axe", "Armor", "Boots", "Helmet", "Necklace", "Shield", "Orb", "Quiver" };
+}
