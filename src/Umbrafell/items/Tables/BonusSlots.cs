@@ -32,12 +32,18 @@ public static class BonusSlots
         S(2, ItemStat.VolLife, BonusRoll.Leech, 10),
     };
 
-    public static readonly BonusSlot[] Armour =
+    // The four resistances open both the armour and the necklace tables.
+    private static readonly BonusSlot[] Resistances =
     {
         S(15, ItemStat.DefFire, BonusRoll.Resist, 5),
         S(15, ItemStat.DefIce, BonusRoll.Resist, 5),
         S(15, ItemStat.DefLightning, BonusRoll.Resist, 5),
         S(15, ItemStat.DefPoison, BonusRoll.Resist, 5),
+    };
+
+    public static readonly BonusSlot[] Armour =
+    [
+        .. Resistances,
         S(11, ItemStat.BonusExp, BonusRoll.Exp, 30),
         S(11, ItemStat.BonusDef, BonusRoll.DefenseBonus, 5),
         S(10, ItemStat.BonusEsq, BonusRoll.Dodge, 30),
@@ -45,18 +51,15 @@ public static class BonusSlots
         S(2, ItemStat.BonusInt, BonusRoll.Attribute, 60),
         S(2, ItemStat.BonusDex, BonusRoll.Attribute, 60),
         S(2, ItemStat.BonusVit, BonusRoll.Attribute, 60),
-    };
+    ];
 
     // Off-hand items pay less for experience; orbs and quivers give attack speed instead of a defence bonus.
     public static readonly BonusSlot[] Shield = Replace(Armour, 4, Armour[4] with { PriceFactor = 3 });
     public static readonly BonusSlot[] OrbOrQuiver = Replace(Shield, 5, S(11, ItemStat.BonusSpeed, BonusRoll.Speed, 30));
 
     public static readonly BonusSlot[] Necklace =
-    {
-        S(15, ItemStat.DefFire, BonusRoll.Resist, 5),
-        S(15, ItemStat.DefIce, BonusRoll.Resist, 5),
-        S(15, ItemStat.DefLightning, BonusRoll.Resist, 5),
-        S(15, ItemStat.DefPoison, BonusRoll.Resist, 5),
+    [
+        .. Resistances,
         S(4, ItemStat.BonusSpeed, BonusRoll.Speed, 30),
         S(4, ItemStat.BonusExp, BonusRoll.Exp, 30),
         S(4, ItemStat.BonusDef, BonusRoll.DefenseBonus, 5),
@@ -69,7 +72,7 @@ public static class BonusSlots
         SkillSlot(2),
         S(3, ItemStat.VolMana, BonusRoll.Leech, 10),
         S(1, ItemStat.VolLife, BonusRoll.Leech, 10),
-    };
+    ];
 
     /// <summary>The cumulative weights that the bonus draw reads, last entry 100.</summary>
     public static int[] Cumulative(BonusSlot[] slots)
