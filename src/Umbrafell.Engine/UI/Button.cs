@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Umbrafell.Engine;
 
-public enum ButtonState { Normal, Hover, Pressed, Disabled }
+public enum ButtonFeedback { Normal, Hover, Pressed, Disabled }
 
 /// <summary>
 /// A clickable area with hover and press feedback. A click is a press that starts inside and is released inside;
@@ -16,12 +16,12 @@ public sealed class Button : Component
     private bool _pressed;
     private bool _interactable = true;
 
-    public ButtonState State { get; private set; } = ButtonState.Normal;
+    public ButtonFeedback State { get; private set; } = ButtonFeedback.Normal;
 
     /// <summary>Raised once per click, on release.</summary>
     public event Action? Clicked;
     /// <summary>Raised when the feedback state changes (to move a label with the pressed face, for instance).</summary>
-    public event Action<ButtonState>? StateChanged;
+    public event Action<ButtonFeedback>? StateChanged;
 
     /// <summary>The hit area's size in the object's local units, centred on it; null uses the renderer's bounds.</summary>
     public Vector2? HitSize { get; set; }
@@ -43,7 +43,7 @@ public sealed class Button : Component
         {
             _interactable = value;
             if (!value) _pressed = false;
-            if (GameObject != null) SetState(value ? ButtonState.Normal : ButtonState.Disabled);
+            if (GameObject != null) SetState(value ? ButtonFeedback.Normal : ButtonFeedback.Disabled);
         }
     }
 
@@ -67,7 +67,7 @@ public sealed class Button : Component
 
     protected internal override void Update()
     {
-        if (!_interactable) { SetState(ButtonState.Disabled); return; }
+        if (!_interactable) { SetState(ButtonFeedback.Disabled); return; }
         var input = Host.Input;
         bool inside = input.PointerInWindow && Contains(Scene.Camera.ScreenToWorldPoint(input.PointerPosition));
         if (input.PointerDown) _pressed = inside;
@@ -78,7 +78,7 @@ public sealed class Button : Component
             _pressed = false;
         }
         else if (!input.PointerHeld) _pressed = false; // a release we did not see (focus lost) cancels the press
-        SetState(_pressed && inside ? ButtonState.Pressed : inside && !input.PointerHeld ? ButtonState.Hover : ButtonState.Normal);
+        SetState(_pressed && inside ? ButtonFeedback.Pressed : inside && !input.PointerHeld ? ButtonFeedback.Hover : ButtonFeedback.Normal);
         if (clicked) Clicked?.Invoke();
     }
 
@@ -88,7 +88,7 @@ public sealed class Button : Component
         StateChanged = null;
     }
 
-    private void SetState(ButtonState state)
+    private void SetState(ButtonFeedback state)
     {
         if (state == State) return;
         State = state;
@@ -101,17 +101,17 @@ public sealed class Button : Component
         if (_renderer == null) return;
         var sprite = State switch
         {
-            ButtonState.Hover => HoverSprite,
-            ButtonState.Pressed => PressedSprite,
-            ButtonState.Disabled => DisabledSprite,
+            ButtonFeedback.Hover => HoverSprite,
+            ButtonFeedback.Pressed => PressedSprite,
+            ButtonFeedback.Disabled => DisabledSprite,
             _ => null,
         } ?? NormalSprite;
         if (sprite != null) _renderer.Sprite = sprite;
         _renderer.Color = State switch
         {
-            ButtonState.Hover => HoverSprite != null ? NormalTint : HoverTint,
-            ButtonState.Pressed => PressedSprite != null ? NormalTint : PressedTint,
-            ButtonState.Disabled => DisabledTint,
+            ButtonFeedback.Hover => HoverSprite != null ? NormalTint : HoverTint,
+            ButtonFeedback.Pressed => PressedSprite != null ? NormalTint : PressedTint,
+            ButtonFeedback.Disabled => DisabledTint,
             _ => NormalTint,
         };
     }

@@ -89,7 +89,7 @@ internal static class MainScene
         UiArt.Dress(button, ui);
         button.HitSize = UiArt.ButtonSize;
         button.StateChanged += state =>
-            label.GameObject.LocalPosition = new Vector3(0, 0.03f - (state == ButtonState.Pressed ? UiArt.ButtonPressDepth : 0), 0);
+            label.GameObject.LocalPosition = new Vector3(0, 0.03f - (state == ButtonFeedback.Pressed ? UiArt.ButtonPressDepth : 0), 0);
         var click = o.AddComponent<AudioSource>();
         click.Clip = resources.Load<AudioClip>(SoundLibrary.UiClick);
         button.Clicked += () => { if (GlobalVars.Effects) click.Play(); };

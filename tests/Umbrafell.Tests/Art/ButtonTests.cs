@@ -5,7 +5,7 @@ namespace Umbrafell.Tests.Art;
 
 public class ButtonTests
 {
-    private static (HeadlessHost Host, Button Button, List<ButtonState> States, Func<int> Clicks) Fixture()
+    private static (HeadlessHost Host, Button Button, List<ButtonFeedback> States, Func<int> Clicks) Fixture()
     {
         var host = new HeadlessHost();
         Button? button = null;
@@ -18,7 +18,7 @@ public class ButtonTests
         });
         host.LoadSceneNow("T");
         int clicks = 0;
-        var states = new List<ButtonState>();
+        var states = new List<ButtonFeedback>();
         button!.Clicked += () => clicks++;
         button.StateChanged += states.Add;
         return (host, button, states, () => clicks);
@@ -55,18 +55,18 @@ public class ButtonTests
     {
         var (host, button, states, clicks) = Fixture();
         host.Pointer(false, Screen(host, 1f, 0.5f)); host.Step();
-        Assert.Equal(ButtonState.Hover, button.State);
+        Assert.Equal(ButtonFeedback.Hover, button.State);
         host.Pointer(true, Screen(host, 1f, 0.5f)); host.Step();
-        Assert.Equal(ButtonState.Pressed, button.State);
+        Assert.Equal(ButtonFeedback.Pressed, button.State);
         host.Pointer(true, Screen(host, 3f, 0.5f)); host.Step();
-        Assert.Equal(ButtonState.Normal, button.State);
+        Assert.Equal(ButtonFeedback.Normal, button.State);
         host.Pointer(true, Screen(host, 1f, 0.5f)); host.Step();
-        Assert.Equal(ButtonState.Pressed, button.State);
+        Assert.Equal(ButtonFeedback.Pressed, button.State);
         host.Pointer(false, Screen(host, 1f, 0.5f)); host.Step();
-        Assert.Equal(ButtonState.Hover, button.State);
+        Assert.Equal(ButtonFeedback.Hover, button.State);
         Assert.Equal(1, clicks());
         host.Pointer(false, Screen(host, -2f, 0.5f)); host.Step();
-        Assert.Equal(new[] { ButtonState.Hover, ButtonState.Pressed, ButtonState.Normal, ButtonState.Pressed, ButtonState.Hover, ButtonState.Normal }, states);
+        Assert.Equal(new[] { ButtonFeedback.Hover, ButtonFeedback.Pressed, ButtonFeedback.Normal, ButtonFeedback.Pressed, ButtonFeedback.Hover, ButtonFeedback.Normal }, states);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class ButtonTests
         button.Interactable = false;
         host.Click(Screen(host, 1f, 0.5f));
         Assert.Equal(0, clicks());
-        Assert.Equal(ButtonState.Disabled, button.State);
+        Assert.Equal(ButtonFeedback.Disabled, button.State);
     }
 
     // Without a hit size the renderer's bounds are the area; the state sprites and tints go onto the renderer.
