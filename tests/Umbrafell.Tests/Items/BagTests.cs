@@ -94,7 +94,7 @@ public class BagTests : InventoryTest
         var floor = Make("Helmet", 2, 1, 3);
         floor.InitDropped("Floors", 10);
         floor.GameObject.Position = new Vector3(3, 2, 0);
-        FloorLink.Fallback.Add(floor);
+        Floor.DroppedItems.Add(floor);
 
         Bag.PickUp(floor);
         Assert.Same(floor, Bag.Package[0]);
@@ -103,7 +103,7 @@ public class BagTests : InventoryTest
         Assert.Equal(Bag.GetCellPosition(0), floor.GameObject.LocalPosition);
         Assert.Equal(("Menus", 15, 13), (floor.GetComponent<Umbrafell.Engine.SpriteRenderer>()!.SortingLayerName,
             floor.GetComponent<Umbrafell.Engine.SpriteRenderer>()!.SortingOrder, floor.Circle!.GetComponent<Umbrafell.Engine.SpriteRenderer>()!.SortingOrder));
-        Assert.Empty(FloorLink.Items);
+        Assert.Empty(Floor.DroppedItems);
     }
 
     [Fact]
@@ -112,10 +112,10 @@ public class BagTests : InventoryTest
         FillBag(28);
         var floor = Make("Helmet", 2, 1, 3);
         floor.InitDropped("Floors", 10);
-        FloorLink.Fallback.Add(floor);
+        Floor.DroppedItems.Add(floor);
         Bag.PickUp(floor);
         Assert.True(floor.Floor);
-        Assert.Single(FloorLink.Items);
+        Assert.Single(Floor.DroppedItems);
         Assert.DoesNotContain(floor, Bag.Package);
     }
 

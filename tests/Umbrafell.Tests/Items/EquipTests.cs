@@ -109,8 +109,23 @@ public class EquipTests : InventoryTest
         Assert.Null(Bag.Left);
         Assert.DoesNotContain(shield, Bag.Package);
         Assert.True(shield.Floor);
-        Assert.Contains(shield, FloorLink.Items);
+        Assert.Contains(shield, Floor.DroppedItems);
+        Assert.Same(Floor.Board, shield.GameObject.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, shield.GameObject.Position);
         Assert.Equal("Floors", shield.GetComponent<Umbrafell.Engine.SpriteRenderer>()!.SortingLayerName);
+    }
+
+    [Fact]
+    public void WithAFullBagAndNoStageTheShieldStaysEquipped()
+    {
+        FloorLink.Override = null;
+        GlobalVars.Classe = "Paladin";
+        Wear("Sword");
+        var shield = Wear("Shield");
+        FillBag(27);
+        Assert.True(Bag.Equip(CellOf(Give("Bow"))));
+        Assert.Same(shield, Bag.Left);
+        Assert.Contains(Log.Lines, l => l.Contains("stays equipped"));
     }
 
     [Fact]

@@ -14,15 +14,19 @@ public abstract class ItemTest : GlobalStateTest
         GameApp.Configure(Host);
         HeroLink.FallbackLevel = 1;
         HeroLink.FallbackStrength = 0;
-        FloorLink.Fallback.Clear();
         StashLink.Fallback.Clear();
+        Floor = new TestFloor(Host.CurrentScene);
+        FloorLink.Override = Floor;
     }
+
+    /// <summary>The floor that items fall on and are picked up from.</summary>
+    internal readonly TestFloor Floor;
 
     public override void Dispose()
     {
         HeroLink.FallbackLevel = 1;
         HeroLink.FallbackStrength = 0;
-        FloorLink.Fallback.Clear();
+        FloorLink.Override = null;
         StashLink.Fallback.Clear();
         base.Dispose();
     }
