@@ -1,6 +1,98 @@
+using Umbrafell.Engine;
+using Umbrafell.Engine.MonoGame;
+
 namespace Umbrafell.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitUsage = 2, ExitNoFont = 3, ExitFailed = 1;
+
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Umbrafell: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (Array.IndexOf(GameApp.SceneNames, options.Scene) < 0 && options.Scene != HostCheckScene.Name)
+        {
+            Console.Error.WriteLine($"Umbrafell: there is no scene named \"{options.Scene}\".");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+
+        string dataFolder = FolderFromEnvironment("UMBRAFELL_DATA_DIR") ?? AppFolders.DataFolder();
+        string configFolder = FolderFromEnvironment("UMBRAFELL_CONFIG_DIR") ?? AppFolders.ConfigFolder();
+        var log = new FileLog(Path.Combine(dataFolder, "umbrafell.log"));
+        int seed = options.Seed ?? Environment.TickCount;
+        log.Write($"Umbrafell starting: scene {options.Scene}, random seed {seed} (replay with --seed {seed}), data {dataFolder}, config {configFolder}.");
+        var settings = new SettingsStore(Path.Combine(configFolder, "settings.txt"), log);
+        var services = new EngineServices(log, settings, new DesktopAppEnvironment(log, dataFolder), new GameRandom(seed));
+
+        var fonts = FontFiles.Locate(Environment.GetEnvironmentVariable("UMBRAFELL_FONT") ?? NullIfEmpty(settings.GetString("Font")), log);
+        if (fonts == null)
+        {
+            const string message = "Umbrafell: no TrueType font with Latin and Cyrillic letters was found. Install DejaVu Sans "
+                + "(Debian/Ubuntu: sudo apt-get install fonts-dejavu-core) or set UMBRAFELL_FONT to a .ttf file.";
+            log.Write(message);
+            Console.Error.WriteLine(message);
+            return ExitNoFont;
+        }
+        log.Write($"Text font: {fonts.Regular}{(fonts.Bold != null ? $", bold {fonts.Bold}" : "")}.");
+
+        MonoGameHost host;
+        try
+        {
+            host = new MonoGameHost(services, fonts);
+        }
+        catch (Exception e)
+        {
+            string message = $"Umbrafell: the game window could not be opened ({e.GetType().Name}: {e.Message}).";
+            log.Write(message);
+            Console.Error.WriteLine(message);
+            return ExitFailed;
+        }
+        using (host)
+        {
+            GameApp.Configure(host);
+            HostCheckScene.Register(host);
+            if (!host.HasScene(options.Scene))
+            {
+                Console.Error.WriteLine($"Umbrafell: there is no scene named \"{options.Scene}\".");
+                Console.Error.WriteLine(CommandLine.Usage);
+                return ExitUsage;
+            }
+            host.FrameLimit = options.Frames;
+            host.ScreenshotPath = options.Screenshot;
+            try
+            {
+                host.LoadSceneNow(options.Scene);
+                int code = host.Run();
+                log.Write($"Umbrafell stopped after {host.FramesRun} frames.");
+                return code;
+            }
+            catch (Exception e)
+            {
+                log.Write($"Umbrafell stopped on an error: {e}");
+                Console.Error.WriteLine($"Umbrafell stopped on an error: {e.Message} (details in {Path.Combine(dataFolder, "umbrafell.log")})");
+                return ExitFailed;
+            }
+        }
+    }
+
+    private static string? FolderFromEnvironment(string name)
+    {
+        string? v = Environment.GetEnvironmentVariable(name);
+        return string.IsNullOrWhiteSpace(v) ? null : Path.GetFullPath(v);
+    }
+
+    private static string? NullIfEmpty(string s) => s.Length == 0 ? null : s;
 }

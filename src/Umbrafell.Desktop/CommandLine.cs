@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Umbrafell.Desktop;
+
+/// <summary>The executable's flags.</summary>
+public sealed class CommandLine
+{
+    public string Scene { get; private set; } = "Main";
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage =
+        """
+        Usage: Umbrafell.Desktop [options]
+
+          --scene NAME       start in the named scene (Main, LoadSlot, Perso, Intro, Game, End, Achievements, MoreGames,
+                             or HostCheck, a test picture of what the renderer draws)
+          --frames N         run N frames (30 a second), then exit
+          --screenshot FILE  write the last frame drawn as a PNG file before exiting
+          --seed N           fix the random seed, to replay what a bug report describes
+          --help             show this text
+
+        Environment:
+          UMBRAFELL_DATA_DIR    folder for saves and the log umbrafell.log (default: the user's data folder)
+          UMBRAFELL_CONFIG_DIR  folder for settings.txt (default: the user's config folder)
+          UMBRAFELL_FONT        a TrueType font file to draw the text with (the "Font" setting does the same)
+
+        Keys: F11 or Alt+Enter switches fullscreen.
+        """;
+
+    /// <summary>Parses the arguments; on a mistake, <paramref name="error"/> says what was wrong and the result is null.</summary>
+    public static CommandLine? Parse(string[] args, out string? error)
+    {
+        var c = new CommandLine();
+        error = null;
+        for (int k = 0; k < args.Length; k++)
+        {
+            string a = args[k];
+            string? Value()
+            {
+                if (k + 1 < args.Length && !args[k + 1].StartsWith("--", StringComparison.Ordinal)) return args[++k];
+                return null;
+            }
+            switch (a)
+            {
+                case "--help" or "-h" or "-?":
+                    c.Help = true;
+                    break;
+                case "--scene":
+                    c.Scene = Value() ?? "";
+                    if (c.Scene.Length == 0) { error = "--scene needs a scene name."; return null; }
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                    { error = "--frames needs a whole number of frames above 0."; return null; }
+                    c.Frames = n;
+                    break;
+                case "--screenshot":
+                    c.Screenshot = Value();
+                    if (string.IsNullOrEmpty(c.Screenshot)) { error = "--screenshot needs a file name."; return null; }
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    { error = "--seed needs a whole number."; return null; }
+                    c.Seed = seed;
+                    break;
+                default:
+                    error = $"Unknown option \"{a}\".";
+                    return null;
+            }
+        }
+        return c;
+    }
+}

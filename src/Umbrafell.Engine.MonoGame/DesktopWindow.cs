@@ -1,0 +1,189 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaGameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Umbrafell.Engine.MonoGame;
+
+/// <summary>
+/// The MonoGame side of <see cref="MonoGameHost"/>: the window, the graphics device and the fixed-step loop.
+/// Each MonoGame update is one engine frame; each draw shows the current scene.
+///
+/// Quitting: the host leaves at the end of a frame in which the game called <see cref="IAppEnvironment.Quit"/>, the frame
+/// limit was reached, or the window's close button was pressed. The close button does not end the program at once: the
+/// next frame runs with <see cref="Input.CloseRequested"/> set, so the game can save, and the host leaves after it.
+/// </summary>
+internal sealed class DesktopWindow : Game
+{
+    private readonly MonoGameHost _host;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly InputFeed _feed;
+    private SceneDrawer? _drawer;
+    private bool _exitApproved, _closeClicked, _leaveAfterDraw, _resizePending;
+    private int _updatesSinceLeaveDecided;
+    private Point _windowedSize;
+
+    public DesktopWindow(MonoGameHost host, MonoGameHostOptions options)
+    {
+        _host = host;
+        _feed = new InputFeed(host.Input);
+        _windowedSize = new Point(options.Width, options.Height);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = host.Time.VSync,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            // Fullscreen is a borderless window over the whole desktop: no display mode switch, instant and safe to
+            // toggle, and other windows and monitors keep their resolution.
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Math.Max(1, host.Time.TargetFrameRate));
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => _resizePending = true;
+        Window.KeyDown += (_, e) => _feed.OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => _feed.OnKeyUp(e.Key);
+        Activated += (_, _) => _feed.OnFocus(true);
+        Deactivated += (_, _) => _feed.OnFocus(false);
+    }
+
+    public int FramesRun { get; private set; }
+    public int ExitCode { get; private set; }
+    public SceneDrawer? Drawer => _drawer;
+
+    protected override void LoadContent()
+    {
+        _drawer = new SceneDrawer(GraphicsDevice, _host.Fonts);
+        SyncScreenSize();
+    }
+
+    protected override void UnloadContent()
+    {
+        _drawer?.Dispose();
+        _drawer = null;
+    }
+
+    protected override void Update(XnaGameTime gameTime)
+    {
+        if (_leaveAfterDraw)
+        {
+            // Catch-up updates before the last draw do not advance the game; if no draw comes at all, leave anyway.
+            if (++_updatesSinceLeaveDecided > 30) Leave();
+            return;
+        }
+        ApplyWindowChanges();
+        SyncScreenSize();
+
+        var client = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        var scale = client.Width > 0 && client.Height > 0
+            ? new System.Numerics.Vector2(pp.BackBufferWidth / (float)client.Width, pp.BackBufferHeight / (float)client.Height)
+            : System.Numerics.Vector2.One;
+        _feed.BeginFrame(client, scale);
+        bool closing = _closeClicked;
+        if (closing) { _host.Input.RequestClose(); _closeClicked = false; }
+
+        _host.Step();
+        FramesRun++;
+
+        if (closing || _host.Services.App.QuitRequested || (_host.FrameLimit is int limit && FramesRun >= limit))
+            _leaveAfterDraw = true;
+    }
+
+    protected override void Draw(XnaGameTime gameTime)
+    {
+        if (_drawer == null) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        _drawer.Draw(_host.CurrentScene, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (_leaveAfterDraw)
+        {
+            if (_host.ScreenshotPath is { } path) TakeScreenshot(path);
+            Leave();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void TakeScreenshot(string path)
+    {
+        try
+        {
+            Screenshot.Save(GraphicsDevice, path);
+            _host.Services.Log.Write($"Screenshot written to {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _host.Services.Log.Write($"Screenshot {path} could not be written: {e.Message}");
+            Console.Error.WriteLine($"Umbrafell: the screenshot {path} could not be written: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+
+    private void Leave()
+    {
+        _exitApproved = true;
+        Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // The window's close button: hold the exit back for one more frame, in which the game sees the close request.
+        if (!_exitApproved)
+        {
+            args.Cancel = true;
+            _closeClicked = true;
+        }
+        base.OnExiting(sender, args);
+    }
+
+    // Resizing and fullscreen change the back buffer, between frames.
+    private void ApplyWindowChanges()
+    {
+        if (_feed.FullscreenToggleRequested)
+        {
+            _feed.FullscreenToggleRequested = false;
+            ToggleFullscreen();
+            return;
+        }
+        if (!_resizePending) return;
+        _resizePending = false;
+        if (_graphics.IsFullScreen) return;
+        var client = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (client.Width <= 0 || client.Height <= 0) return; // minimised
+        if (client.Width == pp.BackBufferWidth && client.Height == pp.BackBufferHeight) return;
+        _graphics.PreferredBackBufferWidth = client.Width;
+        _graphics.PreferredBackBufferHeight = client.Height;
+        _graphics.ApplyChanges();
+    }
+
+    private void ToggleFullscreen()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        _graphics.ApplyChanges();
+        _host.Services.Log.Write(_graphics.IsFullScreen ? "Fullscreen on." : "Fullscreen off.");
+    }
+
+    // The camera's screen is the back buffer, so the view's aspect follows the window.
+    private void SyncScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0) _host.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+}
