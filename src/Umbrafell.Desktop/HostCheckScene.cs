@@ -50,6 +50,7 @@ public static class HostCheckScene
         Square(scene, solid, "TieFirst", new Vector2(SortX[2] - 0.2f, SortY), new Vector2(0.6f, 0.6f), Color.FromHex("#f08030"), "Sprites", 3);
         Square(scene, solid, "TieSecond", new Vector2(SortX[2] + 0.2f, SortY), new Vector2(0.6f, 0.6f), Color.FromHex("#8050f0"), "Sprites", 3);
 
+        scene.CreateObject("Probe").AddComponent(new HostCheckProbe { CursorSprite = solid });
         Text(scene, "Title", "Umbrafell — host check", new Vector2(0f, 1.55f), 0.3f, TextAlign.Center, bold: true);
         Text(scene, "Latin", "Sword, shield, potion", new Vector2(-3.4f, -1.3f), 0.2f, TextAlign.Left, bold: false);
         Text(scene, "French", "Épée, bouclier, élixir à boire", new Vector2(0f, -1.3f), 0.2f, TextAlign.Center, bold: false);

@@ -48,6 +48,16 @@ public static class Program
         }
         log.Write($"Text font: {fonts.Regular}{(fonts.Bold != null ? $", bold {fonts.Bold}" : "")}.");
 
+        // Without a display the window system quietly renders off-screen into a buffer of its own size: refuse instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            const string message = "Umbrafell: no display to open the window on (DISPLAY is not set). Start it from a desktop session, or under xvfb-run.";
+            log.Write(message);
+            Console.Error.WriteLine(message);
+            return ExitFailed;
+        }
+
         MonoGameHost host;
         try
         {

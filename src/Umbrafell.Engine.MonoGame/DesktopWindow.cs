@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using System.Runtime.InteropServices;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Umbrafell.Engine.MonoGame;
@@ -11,6 +12,8 @@ namespace Umbrafell.Engine.MonoGame;
 /// Quitting: the host leaves at the end of a frame in which the game called <see cref="IAppEnvironment.Quit"/>, the frame
 /// limit was reached, or the window's close button was pressed. The close button does not end the program at once: the
 /// next frame runs with <see cref="Input.CloseRequested"/> set, so the game can save, and the host leaves after it.
+/// A termination signal (logging out, Ctrl+C in a terminal) is treated like the close button; a second one ends the
+/// program at once, in case the game no longer answers.
 /// </summary>
 internal sealed class DesktopWindow : Game
 {
@@ -18,7 +21,12 @@ internal sealed class DesktopWindow : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputFeed _feed;
     private SceneDrawer? _drawer;
-    private bool _exitApproved, _closeClicked, _leaveAfterDraw, _resizePending;
+    private readonly List<PosixSignalRegistration> _signals = new();
+    private bool _exitApproved, _leaveAfterDraw, _resizePending;
+    private volatile bool _closeClicked;
+    private int _signalsReceived;
+    private const int WarmUpFrames = 30;
+    private long _allocatedAtWarmUp;
     private int _updatesSinceLeaveDecided;
     private Point _windowedSize;
 
@@ -48,6 +56,22 @@ internal sealed class DesktopWindow : Game
         Window.KeyUp += (_, e) => _feed.OnKeyUp(e.Key);
         Activated += (_, _) => _feed.OnFocus(true);
         Deactivated += (_, _) => _feed.OnFocus(false);
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+            _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
+    }
+
+    // Called on a thread of its own: only raise the flag the next frame reads.
+    private void OnSignal(PosixSignalContext context)
+    {
+        if (Interlocked.Increment(ref _signalsReceived) > 1) return; // the default: end now
+        context.Cancel = true;
+        _closeClicked = true;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) foreach (var s in _signals) s.Dispose();
+        base.Dispose(disposing);
     }
 
     public int FramesRun { get; private set; }
@@ -71,7 +95,7 @@ internal sealed class DesktopWindow : Game
         if (_leaveAfterDraw)
         {
             // Catch-up updates before the last draw do not advance the game; if no draw comes at all, leave anyway.
-            if (++_updatesSinceLeaveDecided > 30) Leave();
+            if (++_updatesSinceLeaveDecided > 30) { LogFrameStats(); Leave(); }
             return;
         }
         ApplyWindowChanges();
@@ -88,6 +112,7 @@ internal sealed class DesktopWindow : Game
 
         _host.Step();
         FramesRun++;
+        if (FramesRun == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
         if (closing || _host.Services.App.QuitRequested || (_host.FrameLimit is int limit && FramesRun >= limit))
             _leaveAfterDraw = true;
@@ -100,6 +125,7 @@ internal sealed class DesktopWindow : Game
         _drawer.Draw(_host.CurrentScene, pp.BackBufferWidth, pp.BackBufferHeight);
         if (_leaveAfterDraw)
         {
+            LogFrameStats();
             if (_host.ScreenshotPath is { } path) TakeScreenshot(path);
             Leave();
         }
@@ -121,6 +147,15 @@ internal sealed class DesktopWindow : Game
         }
     }
 
+    // For bug reports and performance checks: garbage made per frame in the steady state, and the last frame's batching.
+    private void LogFrameStats()
+    {
+        if (FramesRun <= WarmUpFrames || _drawer == null) return;
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (FramesRun - WarmUpFrames);
+        _host.Services.Log.Write($"Ran {FramesRun} frames; {perFrame} bytes allocated per frame after the first {WarmUpFrames}; "
+            + $"last frame: {_drawer.LastDrawn} renderers in {_drawer.LastDrawCalls} draw calls.");
+    }
+
     private void Leave()
     {
         _exitApproved = true;
@@ -138,18 +173,19 @@ internal sealed class DesktopWindow : Game
         base.OnExiting(sender, args);
     }
 
-    // Resizing and fullscreen change the back buffer, between frames.
+    // Resizing and fullscreen change the back buffer, between frames. The back buffer always follows the window's real
+    // size: a fullscreen switch the window system refuses (no window manager) leaves the window as it was.
     private void ApplyWindowChanges()
     {
         if (_feed.FullscreenToggleRequested)
         {
             _feed.FullscreenToggleRequested = false;
             ToggleFullscreen();
+            _resizePending = true;
             return;
         }
         if (!_resizePending) return;
         _resizePending = false;
-        if (_graphics.IsFullScreen) return;
         var client = Window.ClientBounds;
         var pp = GraphicsDevice.PresentationParameters;
         if (client.Width <= 0 || client.Height <= 0) return; // minimised

@@ -34,6 +34,9 @@ internal sealed class SceneDrawer : IDisposable
 
     public void Draw(Scene scene, int width, int height)
     {
+        // A back buffer that changed size (resize, fullscreen) does not always bring the viewport along.
+        var vp = _device.Viewport;
+        if (vp.X != 0 || vp.Y != 0 || vp.Width != width || vp.Height != height) _device.Viewport = new Viewport(0, 0, width, height);
         var cam = scene.Camera;
         var bg = cam.Background;
         _device.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
