@@ -5,7 +5,8 @@ namespace Umbrafell.Desktop;
 
 /// <summary>
 /// The live part of the host check: a square follows the pointer (orange while held), a line shows the window size, the
-/// last key and the focus, and the window's close request and focus changes are written to the log. Escape quits.
+/// last key and the focus, and the window's close request and focus changes are written to the log. A chime plays at
+/// the start and on each press. Escape quits.
 /// </summary>
 public sealed class HostCheckProbe : Component
 {
@@ -16,6 +17,8 @@ public sealed class HostCheckProbe : Component
     private bool _focused = true, _dirty = true;
 
     public SpriteAsset? CursorSprite { get; set; }
+
+    private AudioSource? _chime;
 
     protected override void Awake()
     {
@@ -31,6 +34,24 @@ public sealed class HostCheckProbe : Component
         _status.Alignment = TextAlign.Left;
         _status.Color = Color.FromHex("#a8b4c8");
         _status.SortingLayerName = "GUI";
+        _chime = GameObject.AddComponent<AudioSource>();
+        _chime.Clip = Chime();
+        _chime.Volume = 0.3f;
+    }
+
+    // A chime at the start and on every press, so the sound path is exercised too.
+    protected override void Start() => _chime?.Play();
+
+    private static AudioClip Chime()
+    {
+        const int rate = 22050;
+        var samples = new short[rate / 5];
+        for (int k = 0; k < samples.Length; k++)
+        {
+            float t = k / (float)rate, envelope = MathF.Exp(-t * 18f) * MathF.Min(1f, t * 400f);
+            samples[k] = (short)(MathF.Sin(2f * MathF.PI * 880f * t) * envelope * 12000f);
+        }
+        return new AudioClip("HostCheckChime", samples, rate);
     }
 
     protected override void Update()
@@ -51,7 +72,11 @@ public sealed class HostCheckProbe : Component
             Host.Services.Log.Write($"Host check: key {_lastKey}.");
             _dirty = true;
         }
-        if (input.PointerDown) Host.Services.Log.Write($"Host check: pointer down at {input.PointerPosition}.");
+        if (input.PointerDown)
+        {
+            Host.Services.Log.Write($"Host check: pointer down at {input.PointerPosition}.");
+            _chime?.Play();
+        }
         if (cam.ScreenWidth != _width || cam.ScreenHeight != _height)
         {
             _width = cam.ScreenWidth;

@@ -57,7 +57,10 @@ internal sealed class DesktopWindow : Game
         Activated += (_, _) => _feed.OnFocus(true);
         Deactivated += (_, _) => _feed.OnFocus(false);
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
-            _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
+        {
+            try { _signals.Add(PosixSignalRegistration.Create(signal, OnSignal)); }
+            catch (PlatformNotSupportedException) { } // the close button still works
+        }
     }
 
     // Called on a thread of its own: only raise the flag the next frame reads.

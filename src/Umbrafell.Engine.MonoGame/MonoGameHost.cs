@@ -59,8 +59,8 @@ public sealed class MonoGameHost : Host, IDisposable
 
     public void Dispose()
     {
+        (Audio as IDisposable)?.Dispose(); // before the window, which shuts the audio device down
         _window.Dispose();
-        (Audio as IDisposable)?.Dispose();
         Fonts.Dispose();
     }
 }

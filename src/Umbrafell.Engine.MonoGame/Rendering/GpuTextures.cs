@@ -20,6 +20,7 @@ internal sealed class GpuTextures : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly List<GpuTexture> _all = new();
+    private const int KeptScratchPixels = 2048 * 2048; // bigger uploads borrow a buffer for the moment
     private uint[] _scratch = new uint[64 * 64];
 
     public GpuTextures(GraphicsDevice device) { _device = device; }
@@ -44,7 +45,12 @@ internal sealed class GpuTextures : IDisposable
     private void Upload(Texture texture, Texture2D target)
     {
         int w = texture.Width, h = texture.Height;
-        if (_scratch.Length < w * h) _scratch = new uint[w * h];
+        var scratch = _scratch;
+        if (scratch.Length < w * h)
+        {
+            scratch = new uint[w * h];
+            if (w * h <= KeptScratchPixels) _scratch = scratch;
+        }
         var src = texture.Pixels;
         for (int y = 0; y < h; y++)
         {
@@ -55,10 +61,10 @@ internal sealed class GpuTextures : IDisposable
                 var c = row[x];
                 uint a = c.A;
                 uint r = (c.R * a + 127) / 255, g = (c.G * a + 127) / 255, b = (c.B * a + 127) / 255;
-                _scratch[dst + x] = r | (g << 8) | (b << 16) | (a << 24); // SurfaceFormat.Color is R, G, B, A in memory
+                scratch[dst + x] = r | (g << 8) | (b << 16) | (a << 24); // SurfaceFormat.Color is R, G, B, A in memory
             }
         }
-        target.SetData(_scratch, 0, w * h);
+        target.SetData(scratch, 0, w * h);
     }
 
     /// <summary>Frees the GPU copies of textures nobody holds any more (called between scenes).</summary>

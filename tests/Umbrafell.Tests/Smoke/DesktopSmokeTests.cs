@@ -14,6 +14,7 @@ public class DesktopSmokeTests
     {
         using var run = DesktopRun.Start("--frames", "60");
         Assert.True(run.ExitCode == 0, run.Report);
+        Assert.DoesNotContain(" failed: ", run.Log); // no component or timed sequence broke
         using var shot = run.DecodeScreenshot();
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         AssertRealPicture(shot, run);
@@ -24,6 +25,7 @@ public class DesktopSmokeTests
     {
         using var run = DesktopRun.Start("--scene", "HostCheck", "--frames", "60");
         Assert.True(run.ExitCode == 0, run.Report);
+        Assert.DoesNotContain(" failed: ", run.Log);
         using var shot = run.DecodeScreenshot();
         AssertRealPicture(shot, run);
         var view = new View(shot);
