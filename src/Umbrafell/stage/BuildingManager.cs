@@ -1,0 +1,20 @@
+namespace Umbrafell;
+
+/// <summary>On each building and on the church: the cells it covers, which are blocked.</summary>
+public sealed class BuildingManager : Umbrafell.Engine.Component
+{
+    public List<(int I, int J)> Position = new();
+
+    /// <summary>Covers (posI, posJ) and the three cells behind it: blocked, and black on the minimap.</summary>
+    public void Init(int posI, int posJ)
+    {
+        var stage = GlobalVars.Stage;
+        ReadOnlySpan<(int, int)> cells = stackalloc (int, int)[] { (posI, posJ), (posI, posJ - 1), (posI - 1, posJ), (posI - 1, posJ - 1) };
+        foreach (var (i, j) in cells)
+        {
+            stage?.SetMapValue(i, j, 0);
+            stage?.AddMiniMap(i, j, 5);
+            Position.Add((i, j));
+        }
+    }
+}

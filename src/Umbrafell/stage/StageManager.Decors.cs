@@ -1,0 +1,84 @@
+using System.Numerics;
+using Umbrafell.Engine;
+
+namespace Umbrafell;
+
+public partial class StageManager
+{
+    /// <summary>A land stage's exit decoration and the cells it covers, relative to the exit cell.</summary>
+    internal readonly record struct ExitKind(string Decoration, (int Di, int Dj)[] Blocked);
+
+    private static readonly (int, int)[] PyramidCells = { (0, -1), (1, -1), (2, -1), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1) };
+
+    internal static readonly Dictionary<int, ExitKind> ExitKinds = new()
+    {
+        [0] = new("Decors/Underground", Array.Empty<(int, int)>()),
+        [1] = new("Decors/Pyramide", PyramidCells),
+        [2] = new("Decors/Mausoleum", new[] { (-2, -1), (-1, -1), (0, -1), (1, -1), (2, -1), (1, 0), (2, 0), (-2, 1), (-1, 1), (0, 1), (1, 1), (2, 1) }),
+        [3] = new("Decors/Grotte", PyramidCells),
+        [4] = new("Decors/Volcano", new[] { (2, -3), (1, -2), (2, -2), (1, -1), (2, -1), (1, 0), (2, 0), (1, 1), (2, 1) }),
+    };
+
+    internal static readonly ExitKind OtherExit = new("Decors/End", Array.Empty<(int, int)>());
+    public static readonly Vector2 ChurchCell = new(13, 18);
+
+    /// <summary>Entrance, town fixtures, church, exit, backdrop; then the hero is put on the entrance and the fade-in starts.</summary>
+    public void InitDecors()
+    {
+        var s = StartPos;
+        if (GlobalVars.IsLand) PlaceTown(s);
+        else Stair = Decoration("Decors/Start", Iso(s.X, s.Y));
+
+        if (Type == 0) PlaceChurch();
+
+        // The quest giver prepares a quest here when none is prepared, once it exists in the scene.
+
+        if (!GlobalVars.IsBoss && !GlobalVars.IsQuest)
+        {
+            int ei = (int)EndPos.X, ej = (int)EndPos.Y;
+            AddMiniMap(ei, ej, 4);
+            var exit = ExitKinds.GetValueOrDefault(Type, OtherExit);
+            foreach (var (di, dj) in exit.Blocked) SetMapValue(ei + di, ej + dj, 0);
+            EndStage = Decoration(exit.Decoration, Iso(EndPos.X, EndPos.Y));
+            // The quest entrance is placed here when the quest lies on this stage.
+        }
+
+        SetPlayerPos(s);
+        if (!GlobalVars.IsLand) Background = Scene.Instantiate("Decors/Fond", Vector3.Zero, GameObject);
+        GetComponent<Fading>()?.BeginFade(-1);
+    }
+
+    private void PlaceTown(Vector2 s)
+    {
+        Stair = Decoration("Decors/Camp", Iso(s.X, s.Y));
+        Blacksmith = Decoration("Decors/Blacksmith", Iso(s.X + 2, s.Y + 2.5f)).GetComponent<SellerManager>();
+        Healer = Decoration("Decors/Healer", Iso(s.X + 1.5f, s.Y)).GetComponent<SellerManager>();
+        var soldat = Decoration("Decors/Soldat", Iso(s.X - 0.3f, s.Y + 0.85f));
+        Soldat = soldat.GetComponent<SoldatManager>();
+        Box = Decoration("Decors/Box", Iso(s.X + 0.7f, s.Y - 0.8f)).GetComponent<BoxManager>();
+        QuestBall = soldat.Find("QuestBall");
+        if (GlobalVars.MaxStage % (GlobalVars.NbStage * 5) > 1)
+            RedPortal = Decoration("Effect/RedPortal", Iso(s.X + 3, s.Y + 3.5f));
+    }
+
+    private void PlaceChurch()
+    {
+        var church = Decoration("Decors/Church", Iso(ChurchCell.X, ChurchCell.Y));
+        church.Name = "Church;0";
+        if (church.GetComponent<SpriteRenderer>() is { } r)
+        {
+            r.SortingLayerName = "Sprites";
+            r.SortingOrder = 0;
+        }
+        church.AddComponent<BuildingManager>().Init((int)ChurchCell.X, (int)ChurchCell.Y);
+        ColumnList.Add(church);
+    }
+
+    /// <summary>An instance of a decoration template on the board at a board position.</summary>
+    private GameObject Decoration(string path, Vector3 boardPos)
+    {
+        var o = Scene.Instantiate(path, Vector3.Zero, boardHolder);
+        o.LocalPosition = boardPos;
+        return o;
+    }
+}

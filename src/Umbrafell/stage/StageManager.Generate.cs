@@ -1,0 +1,165 @@
+using System.Numerics;
+using Umbrafell.Engine;
+
+namespace Umbrafell;
+
+public partial class StageManager
+{
+    /// <summary>Candidate cells of the entrance, the exit (or boss piece) and the two guarded chests, by layout.</summary>
+    internal static readonly Vector2[,] SpecialPositions =
+    {
+        { new(7, 13), new(19, 1), new(19, 25), new(31, 1) },
+        { new(7, 1), new(7, 25), new(31, 1), new(31, 25) },
+        { new(7, 13), new(31, 1), new(31, 13), new(31, 25) },
+        { new(7, 1), new(7, 13), new(31, 1), new(31, 13) },
+    };
+
+    /// <summary>The 3 × 3 pieces of each dungeon layout; entry k is column k ÷ 3, row k mod 3.</summary>
+    internal static readonly string[,] Layouts =
+    {
+        { "Null", "Ligne HB", "Tourne BD", "Ligne HB", "Tourne BD", "Carrefour DBG", "Ligne HB", "Carrefour BGH", "Tourne BG" },
+        { "Tourne BD", "Null", "Tourne BD", "Carrefour DHG", "Ligne HB", "Carrefour DBG", "Tourne BG", "Null", "Tourne BG" },
+        { "Null", "Tourne BD", "Null", "Tourne HD", "Croisement", "Tourne BD", "Tourne BG", "Tourne BG", "Tourne BG" },
+        { "Tourne BD", "Ligne HB", "Tourne BD", "Carrefour DHG", "Ligne HB", "Carrefour DBG", "Tourne BG", "Ligne HB", "Tourne BG" },
+    };
+
+    public static readonly Vector2 LandStart = new(3, 3), LandEnd = new(38, 32), LandChest1 = new(2, 33), LandChest2 = new(40, 5);
+    public static readonly Vector2 BossStart = new(7, 1);
+
+    /// <summary>A piece is 2.4 world units (12 cells) square.</summary>
+    public const float PieceSize = 2.4f;
+    public const string GridsPath = "Decors/Grilles/";
+
+    /// <summary>Generates the stage <see cref="GlobalVars.CurrentStage"/> from its grid templates.</summary>
+    public void InitStage()
+    {
+        EnemyList = new List<EnemyManager>();
+        ChestList = new List<ChestManager>();
+        ColumnList = new List<GameObject>();
+        Elements = new List<GameObject>();
+        Projectiles = new List<GameObject>();
+        boardHolder.Position = Vector3.Zero;
+        GameObject.Position = Vector3.Zero;
+
+        SetLevelType(GlobalVars.CurrentStage);
+        EnsureSpriteRow(Type);
+
+        for (int k = 0; k < _order.Length; k++) _order[k] = k;
+        Shuffle(_order);
+        GrilleNb = Rand(0, 4);
+        ChooseSpecialPositions();
+
+        InitMatrix(GrilleNb, SpecialPositions[GrilleNb, _order[1]]);
+        var reader = new TemplateReader(Grids);
+        var size = GetSize(reader.Renderers);
+        SizeI = CellCount(size.X);
+        SizeJ = CellCount(size.Y);
+        Map = new int[SizeI, SizeJ];
+        MMAlpha = new int[SizeI, SizeJ];
+        MiniMap = new Texture(Math.Max(1, SizeJ * 3), Math.Max(1, SizeI * 3), "MiniMap");
+
+        FirstPass(reader);
+        RoadPass();
+        WallPass(reader);
+        DestroyGrids();
+
+        PlaceGuardsAndBosses();
+        InitDecors();
+        ApplyMiniMap();
+    }
+
+    /// <summary>Level type and the land, boss and quest flags of stage <paramref name="n"/>.</summary>
+    private void SetLevelType(int n)
+    {
+        GlobalVars.IsBoss = GlobalVars.IsLand = GlobalVars.IsQuest = false;
+        if (n < 0)
+        {
+            Type = 19 - n;
+            GlobalVars.IsQuest = true;
+            return;
+        }
+        int w = n / 5;
+        if (n % 5 != 0)
+        {
+            Type = 10 + w % GlobalVars.NbStage;
+            GlobalVars.IsBoss = n % 5 == 4;
+        }
+        else
+        {
+            Type = w % GlobalVars.NbStage;
+            GlobalVars.IsLand = true;
+        }
+    }
+
+    private void ChooseSpecialPositions()
+    {
+        Vector2 P(int c) => SpecialPositions[GrilleNb, _order[c]];
+        if (GlobalVars.IsBoss)
+        {
+            StartPos = BossStart;
+            EndPos = Chest1 = Chest2 = Vector2.Zero;
+        }
+        else if (GlobalVars.IsQuest)
+        {
+            StartPos = P(0);
+            EndPos = Vector2.Zero;
+            Chest1 = P(2);
+            Chest2 = P(3);
+        }
+        else if (GlobalVars.IsLand)
+        {
+            StartPos = LandStart;
+            EndPos = LandEnd;
+            Chest1 = LandChest1;
+            Chest2 = LandChest2;
+        }
+        else
+        {
+            StartPos = P(0);
+            EndPos = P(1);
+            Chest1 = P(2);
+            Chest2 = P(3);
+        }
+    }
+
+    /// <summary>
+    /// Lays out the template pieces under the stage object: the single boss or land template, or the 3 × 3 pieces of
+    /// layout <paramref name="grilleNb"/>, where a quest with a boss gets the boss piece over <paramref name="bossPos"/>.
+    /// </summary>
+    public void InitMatrix(int grilleNb, Vector2 bossPos)
+    {
+        Grids = new List<GameObject>();
+        if (GlobalVars.IsBoss || GlobalVars.IsLand)
+        {
+            string single = GlobalVars.IsBoss ? "GrilleBoss" : "BigGrille" + Type;
+            Grids.Add(Scene.Instantiate(GridsPath + single, Vector3.Zero, GameObject));
+            return;
+        }
+        bool questBoss = GlobalVars.IsQuest && !string.IsNullOrEmpty(GlobalVars.Quest?.QuestBoss);
+        for (int a = 0; a < 3; a++)
+        {
+            for (int r = 0; r < 3; r++)
+            {
+                string entry = Layouts[grilleNb, 3 * a + r];
+                bool bossPiece = questBoss && 12 * a <= bossPos.X && bossPos.X < 12 * a + 12 && 12 * r <= bossPos.Y && bossPos.Y < 12 * r + 12;
+                string name = bossPiece ? BossPieceName(entry) : entry + "000" + Rand(1, 7);
+                Grids.Add(Scene.Instantiate(GridsPath + name, new Vector3(PieceSize * a, PieceSize * r, 0), GameObject));
+            }
+        }
+    }
+
+    /// <summary>"Tourne BD" → "Boss BD", "Croisement" → "Boss X".</summary>
+    internal static string BossPieceName(string entry) =>
+        entry == "Croisement" ? "Boss X" : entry.Replace("Ligne", "Boss").Replace("Tourne", "Boss").Replace("Carrefour", "Boss");
+
+    // The map size is a whole number of 0.2-unit cells; the small margin keeps a float quotient such as 35.9999 at 36.
+    private static int CellCount(float extent) => (int)Math.Floor(extent / 0.2 + 1e-4);
+
+    private void DestroyGrids()
+    {
+        foreach (var g in Grids) g.DestroyImmediate();
+        Grids = new List<GameObject>();
+    }
+
+    private static int Rand(int min, int max) => GlobalVars.Services.Random.Range(min, max);
+}

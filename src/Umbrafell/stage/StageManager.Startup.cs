@@ -1,0 +1,96 @@
+using System.Numerics;
+using Umbrafell.Engine;
+
+namespace Umbrafell;
+
+public partial class StageManager
+{
+    private static readonly string[] SheetNames = { "Sol", "Columns", "Walls", "Corners", "Roads", "Buildings" };
+
+    /// <summary>When the game scene is built: sounds, enemy table, frame rate, the shared references and the hero.</summary>
+    protected override void Awake()
+    {
+        FindSounds();
+        Enemies = NewEnemyTable();
+        if (Music != null)
+        {
+            if (GlobalVars.Music) Music.Play();
+            else Music.Stop();
+        }
+        Host.Time.VSync = false;
+        Host.Time.TargetFrameRate = 30;
+        GlobalVars.Stage = this;
+        var hero = Scene.Instantiate("Sprites/" + GlobalVars.Classe, Vector3.Zero);
+        GlobalVars.Sprite = hero.GetComponent<PlayerManager>();
+    }
+
+    /// <summary>Before the first frame: the board, then a new game or the slot's saved game.</summary>
+    protected override void Start()
+    {
+        boardHolder = Scene.CreateObject("Board");
+        if (GlobalVars.Load) ContinueSavedGame();
+        else StartNewGame();
+    }
+
+    private void StartNewGame()
+    {
+        GlobalVars.CurrentStage = 0;
+        GlobalVars.MaxStage = 0;
+        GlobalVars.Sprite?.Init();
+        // The quest state starts here once the quest giver exists in the scene.
+        InitStage();
+        SaveWholeGame();
+    }
+
+    // Continuing a slot restores the game record, the hero, stash, bag, quest and then the stage MaxStage.
+    // Until saved stages can be restored, the saved stage is generated anew, which is also what happens to a stage
+    // whose file is missing.
+    private void ContinueSavedGame()
+    {
+        GlobalVars.CurrentStage = GlobalVars.MaxStage;
+        GlobalVars.Services.Log.Write("Continue: stage " + GlobalVars.CurrentStage + " is generated anew");
+        InitStage();
+    }
+
+    // The whole-game save of a new game goes here.
+    private static void SaveWholeGame() { }
+
+    private void FindSounds()
+    {
+        Music = FindSound("Sounds");
+        Bow = FindSound("Sounds/Bow");
+        Electricity = FindSound("Sounds/Electricity");
+        Fireball = FindSound("Sounds/Fireball");
+        Magic = FindSound("Sounds/Magic0");
+        LevelUp = FindSound("Sounds/Magic1");
+        Earthquake = FindSound("Sounds/Earthquake");
+        for (int k = 0; k < Chest.Length; k++) Chest[k] = FindSound("Sounds/ChestOpen" + k);
+        for (int k = 0; k < Punch.Length; k++) Punch[k] = FindSound("Sounds/Punch" + k);
+        for (int k = 0; k < Sword.Length; k++) Sword[k] = FindSound("Sounds/Sword" + k);
+    }
+
+    private AudioSource? FindSound(string path) => Scene.Find(path)?.GetComponent<AudioSource>();
+
+    /// <summary>
+    /// Fills row <paramref name="t"/> of the six sprite tables from the sheets "Decors/Textures/Level" + t + "/...",
+    /// once per scene. Rows are filled when a stage of their type is first built, so only the worlds played get drawn.
+    /// The first asset of a sheet is its picture; a missing or short sheet leaves the rest of its row empty.
+    /// </summary>
+    public void EnsureSpriteRow(int t)
+    {
+        if ((uint)t >= LevelTypes || _rowLoaded[t]) return;
+        _rowLoaded[t] = true;
+        var tables = SpriteTables;
+        for (int s = 0; s < SheetNames.Length; s++)
+        {
+            var all = Host.Resources.LoadAll("Decors/Textures/Level" + t + "/" + SheetNames[s]);
+            var table = tables[s];
+            int n = table.GetLength(1);
+            for (int k = 0; k < n && k + 1 < all.Count; k++) table[t, k] = all[k + 1] as SpriteAsset;
+        }
+    }
+
+    private readonly bool[] _rowLoaded = new bool[LevelTypes];
+
+    private SpriteAsset?[][,] SpriteTables => new[] { imgFloors, imgColumns, imgWalls, imgCorners, imgRoads, imgBuildings };
+}
