@@ -107,7 +107,7 @@ public partial class EnemyManager
         }
 
         // Each cycle of the campaign after the first makes the monsters stronger.
-        int k = 3 * (GlobalVars.CurrentStage / (GlobalVars.NbStage * 5));
+        int k = 3 * GlobalVars.GetCycle(GlobalVars.CurrentStage);
         if (k >= 1)
         {
             DmgMin *= k;

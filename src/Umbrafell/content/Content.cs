@@ -9,5 +9,6 @@ public static partial class Content
     {
         Art.ArtContent.RegisterAll(resources);
         PlaceholderItemArt.Register(resources);
+        PlaceholderStageArt.Register(resources);
     }
 }

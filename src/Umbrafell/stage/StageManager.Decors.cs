@@ -57,7 +57,7 @@ public partial class StageManager
         Soldat = soldat.GetComponent<SoldatManager>();
         Box = Decoration("Decors/Box", Iso(s.X + 0.7f, s.Y - 0.8f)).GetComponent<BoxManager>();
         QuestBall = soldat.Find("QuestBall");
-        if (GlobalVars.MaxStage % (GlobalVars.NbStage * 5) > 1)
+        if (GlobalVars.MaxStage % GlobalVars.StagesPerCycle > 1)
             RedPortal = Decoration("Effect/RedPortal", Iso(s.X + 3, s.Y + 3.5f));
     }
 

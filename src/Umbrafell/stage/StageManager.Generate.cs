@@ -71,24 +71,8 @@ public partial class StageManager
     /// <summary>Level type and the land, boss and quest flags of stage <paramref name="n"/>.</summary>
     private void SetLevelType(int n)
     {
-        GlobalVars.IsBoss = GlobalVars.IsLand = GlobalVars.IsQuest = false;
-        if (n < 0)
-        {
-            Type = 19 - n;
-            GlobalVars.IsQuest = true;
-            return;
-        }
-        int w = n / 5;
-        if (n % 5 != 0)
-        {
-            Type = 10 + w % GlobalVars.NbStage;
-            GlobalVars.IsBoss = n % 5 == 4;
-        }
-        else
-        {
-            Type = w % GlobalVars.NbStage;
-            GlobalVars.IsLand = true;
-        }
+        Type = GlobalVars.GetLevelType(n);
+        GlobalVars.SetStageFlags(n);
     }
 
     private void ChooseSpecialPositions()
