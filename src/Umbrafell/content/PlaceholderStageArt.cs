@@ -80,7 +80,19 @@ public static class PlaceholderStageArt
     /// <summary>Size of each sprite of a sheet and its pivot, in world units from the bottom-left.</summary>
     private readonly record struct SheetSpec(Vector2 Size, Vector2 Pivot);
 
+    // Sheets are drawn once per process and shared by every host that asks.
+    private static readonly Dictionary<string, SpriteSheet> Sheets = new();
+
     private static SpriteSheet Sheet(string name, SheetSpec spec, int count, Action<SKCanvas, int> draw)
+    {
+        lock (Sheets)
+        {
+            if (!Sheets.TryGetValue(name, out var sheet)) Sheets[name] = sheet = DrawSheet(name, spec, count, draw);
+            return sheet;
+        }
+    }
+
+    private static SpriteSheet DrawSheet(string name, SheetSpec spec, int count, Action<SKCanvas, int> draw)
     {
         int w = (int)MathF.Round(spec.Size.X * Ppu), h = (int)MathF.Round(spec.Size.Y * Ppu);
         var texture = Paint(name, w * count, h, canvas =>
