@@ -27,6 +27,7 @@ internal sealed class StageWorld
     /// <summary>Builds the game scene and runs its first frame (a new game on stage 0).</summary>
     public StageWorld Start()
     {
+        Host.RegisterScene("Game", GameScene.Build);
         Host.LoadSceneNow("Game");
         Host.Step();
         return this;
