@@ -9,6 +9,7 @@ public static partial class Content
     {
         Art.ArtContent.RegisterAll(resources);
         PlaceholderItemArt.Register(resources);
+        GridPieces.Register(resources);
         PlaceholderStageArt.Register(resources);
     }
 }

@@ -9,6 +9,7 @@ public static partial class Scenes
     {
         foreach (var name in GameApp.SceneNames) host.RegisterScene(name, scene => BuildPlaceholder(scene));
         host.RegisterScene("Main", BuildMain);
+        host.RegisterScene("Game", GameScene.Build);
     }
 
     /// <summary>Screens not built yet show an empty, faded-in backdrop instead of failing.</summary>

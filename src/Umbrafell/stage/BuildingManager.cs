@@ -1,3 +1,5 @@
+using Umbrafell.Stage.Grids;
+
 namespace Umbrafell;
 
 /// <summary>On each building and on the church: the cells it covers, which are blocked.</summary>
@@ -9,9 +11,9 @@ public sealed class BuildingManager : Umbrafell.Engine.Component
     public void Init(int posI, int posJ)
     {
         var stage = GlobalVars.Stage;
-        ReadOnlySpan<(int, int)> cells = stackalloc (int, int)[] { (posI, posJ), (posI, posJ - 1), (posI - 1, posJ), (posI - 1, posJ - 1) };
-        foreach (var (i, j) in cells)
+        foreach (var (di, dj) in WalkMap.BuildingCells)
         {
+            int i = posI + di, j = posJ + dj;
             stage?.SetMapValue(i, j, 0);
             stage?.AddMiniMap(i, j, 5);
             Position.Add((i, j));

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Umbrafell.Stage.Grids;
 
 namespace Umbrafell;
 
 public partial class StageManager
 {
     public const int SmallChest = 0, BigChest = 1;
-    public static readonly Vector2 BossChest = new(7, 16), BossCell = new(7, 8);
+    public static readonly Vector2 BossChest = Cell(GridLayouts.BossStageChest), BossCell = Cell(GridLayouts.BossStageBoss);
 
     /// <summary>
     /// A chest on cell (i, j), set off towards side <paramref name="Dir"/>. A small chest (type 0, beside a wall) comes one
@@ -35,7 +36,7 @@ public partial class StageManager
     private void PlaceGuardsAndBosses()
     {
         var quest = GlobalVars.Quest;
-        var bossPiece = SpecialPositions[GrilleNb, _order[1]];
+        var bossPiece = SpecialPosition(GrilleNb, _order[1]);
         if (GlobalVars.IsQuest && quest != null && quest.QuestNum == quest.GetLastQuestNum())
         {
             ChestWithBoss(Chest1, "Enemies/Pyramide/BeetleQueen");

@@ -1,26 +1,15 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Stage.Grids;
 
 namespace Umbrafell;
 
 public partial class StageManager
 {
-    /// <summary>A land stage's exit decoration and the cells it covers, relative to the exit cell.</summary>
-    internal readonly record struct ExitKind(string Decoration, (int Di, int Dj)[] Blocked);
-
-    private static readonly (int, int)[] PyramidCells = { (0, -1), (1, -1), (2, -1), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1) };
-
-    internal static readonly Dictionary<int, ExitKind> ExitKinds = new()
-    {
-        [0] = new("Decors/Underground", Array.Empty<(int, int)>()),
-        [1] = new("Decors/Pyramide", PyramidCells),
-        [2] = new("Decors/Mausoleum", new[] { (-2, -1), (-1, -1), (0, -1), (1, -1), (2, -1), (1, 0), (2, 0), (-2, 1), (-1, 1), (0, 1), (1, 1), (2, 1) }),
-        [3] = new("Decors/Grotte", PyramidCells),
-        [4] = new("Decors/Volcano", new[] { (2, -3), (1, -2), (2, -2), (1, -1), (2, -1), (1, 0), (2, 0), (1, 1), (2, 1) }),
-    };
-
-    internal static readonly ExitKind OtherExit = new("Decors/End", Array.Empty<(int, int)>());
-    public static readonly Vector2 ChurchCell = new(13, 18);
+    /// <summary>The exit decoration of each land stage's type; other stages have the plain exit.</summary>
+    internal static readonly string[] LandExits = { "Decors/Underground", "Decors/Pyramide", "Decors/Mausoleum", "Decors/Grotte", "Decors/Volcano" };
+    internal const string OtherExit = "Decors/End";
+    public static readonly Vector2 ChurchCell = Cell(GridLayouts.ChurchCell);
 
     /// <summary>Entrance, town fixtures, church, exit, backdrop; then the hero is put on the entrance and the fade-in starts.</summary>
     public void InitDecors()
@@ -37,9 +26,9 @@ public partial class StageManager
         {
             int ei = (int)EndPos.X, ej = (int)EndPos.Y;
             AddMiniMap(ei, ej, 4);
-            var exit = ExitKinds.GetValueOrDefault(Type, OtherExit);
-            foreach (var (di, dj) in exit.Blocked) SetMapValue(ei + di, ej + dj, 0);
-            EndStage = Decoration(exit.Decoration, Iso(EndPos.X, EndPos.Y));
+            foreach (var (di, dj) in WalkMap.ExitCells(Type)) SetMapValue(ei + di, ej + dj, 0);
+            string exit = (uint)Type < (uint)LandExits.Length ? LandExits[Type] : OtherExit;
+            EndStage = Decoration(exit, Iso(EndPos.X, EndPos.Y));
             // The quest entrance is placed here when the quest lies on this stage.
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Stage.Grids;
 
 namespace Umbrafell;
 
@@ -146,16 +147,13 @@ public partial class StageManager
     public void InitEnnemies()
     {
         InitMatrix(0, Vector2.Zero);
-        var reader = new TemplateReader(Grids);
-        var size = GetSize(reader.Renderers);
-        SizeI = CellCount(size.X);
-        SizeJ = CellCount(size.Y);
+        var cells = ReadGrids();
         for (int i = 0; i < SizeI; i++)
         {
             for (int j = 0; j < SizeJ; j++)
             {
                 if (IsCell(LandChest1, i, j) || IsCell(LandChest2, i, j) || IsCell(EndPos, i, j)) continue;
-                if (TemplateColors.Is(reader.CellColor(i, j), TemplateColors.Yellow)) AddEnemy(i, j, false);
+                if (cells[i, j] == TemplateColor.Yellow) AddEnemy(i, j, false);
             }
         }
         DestroyGrids();

@@ -1,34 +1,23 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Stage.Grids;
 
 namespace Umbrafell;
 
 public partial class StageManager
 {
-    /// <summary>Candidate cells of the entrance, the exit (or boss piece) and the two guarded chests, by layout.</summary>
-    internal static readonly Vector2[,] SpecialPositions =
-    {
-        { new(7, 13), new(19, 1), new(19, 25), new(31, 1) },
-        { new(7, 1), new(7, 25), new(31, 1), new(31, 25) },
-        { new(7, 13), new(31, 1), new(31, 13), new(31, 25) },
-        { new(7, 1), new(7, 13), new(31, 1), new(31, 13) },
-    };
-
-    /// <summary>The 3 × 3 pieces of each dungeon layout; entry k is column k ÷ 3, row k mod 3.</summary>
-    internal static readonly string[,] Layouts =
-    {
-        { "Null", "Ligne HB", "Tourne BD", "Ligne HB", "Tourne BD", "Carrefour DBG", "Ligne HB", "Carrefour BGH", "Tourne BG" },
-        { "Tourne BD", "Null", "Tourne BD", "Carrefour DHG", "Ligne HB", "Carrefour DBG", "Tourne BG", "Null", "Tourne BG" },
-        { "Null", "Tourne BD", "Null", "Tourne HD", "Croisement", "Tourne BD", "Tourne BG", "Tourne BG", "Tourne BG" },
-        { "Tourne BD", "Ligne HB", "Tourne BD", "Carrefour DHG", "Ligne HB", "Carrefour DBG", "Tourne BG", "Ligne HB", "Tourne BG" },
-    };
-
-    public static readonly Vector2 LandStart = new(3, 3), LandEnd = new(38, 32), LandChest1 = new(2, 33), LandChest2 = new(40, 5);
-    public static readonly Vector2 BossStart = new(7, 1);
+    public static readonly Vector2 LandStart = Cell(GridLayouts.LandStart), LandEnd = Cell(GridLayouts.LandExit);
+    public static readonly Vector2 LandChest1 = Cell(GridLayouts.LandChests[0]), LandChest2 = Cell(GridLayouts.LandChests[1]);
+    public static readonly Vector2 BossStart = Cell(GridLayouts.BossStart);
 
     /// <summary>A piece is 2.4 world units (12 cells) square.</summary>
     public const float PieceSize = 2.4f;
-    public const string GridsPath = "Decors/Grilles/";
+    public const string GridsPath = GridLayouts.ResourceFolder;
+
+    /// <summary>Candidate cell <paramref name="c"/> (0–3) of layout <paramref name="grilleNb"/>: entrance, exit or boss piece, chests.</summary>
+    public static Vector2 SpecialPosition(int grilleNb, int c) => Cell(GridLayouts.Candidates[grilleNb][c]);
+
+    internal static Vector2 Cell((int I, int J) c) => new(c.I, c.J);
 
     /// <summary>Generates the stage <see cref="GlobalVars.CurrentStage"/> from its grid templates.</summary>
     public void InitStage()
@@ -49,11 +38,8 @@ public partial class StageManager
         GrilleNb = Rand(0, 4);
         ChooseSpecialPositions();
 
-        InitMatrix(GrilleNb, SpecialPositions[GrilleNb, _order[1]]);
-        var reader = new TemplateReader(Grids);
-        var size = GetSize(reader.Renderers);
-        SizeI = CellCount(size.X);
-        SizeJ = CellCount(size.Y);
+        InitMatrix(GrilleNb, SpecialPosition(GrilleNb, _order[1]));
+        var reader = ReadGrids();
         Map = new int[SizeI, SizeJ];
         MMAlpha = new int[SizeI, SizeJ];
         MiniMap = new Texture(Math.Max(1, SizeJ * 3), Math.Max(1, SizeI * 3), "MiniMap");
@@ -77,7 +63,7 @@ public partial class StageManager
 
     private void ChooseSpecialPositions()
     {
-        Vector2 P(int c) => SpecialPositions[GrilleNb, _order[c]];
+        Vector2 P(int c) => SpecialPosition(GrilleNb, _order[c]);
         if (GlobalVars.IsBoss)
         {
             StartPos = BossStart;
@@ -115,7 +101,7 @@ public partial class StageManager
         Grids = new List<GameObject>();
         if (GlobalVars.IsBoss || GlobalVars.IsLand)
         {
-            string single = GlobalVars.IsBoss ? "GrilleBoss" : "BigGrille" + Type;
+            string single = GlobalVars.IsBoss ? GridLayouts.BossStage : GridLayouts.LandName(Type);
             Grids.Add(Scene.Instantiate(GridsPath + single, Vector3.Zero, GameObject));
             return;
         }
@@ -124,17 +110,24 @@ public partial class StageManager
         {
             for (int r = 0; r < 3; r++)
             {
-                string entry = Layouts[grilleNb, 3 * a + r];
+                string entry = GridLayouts.Layouts[grilleNb][3 * a + r];
                 bool bossPiece = questBoss && 12 * a <= bossPos.X && bossPos.X < 12 * a + 12 && 12 * r <= bossPos.Y && bossPos.Y < 12 * r + 12;
-                string name = bossPiece ? BossPieceName(entry) : entry + "000" + Rand(1, 7);
+                string name = bossPiece ? GridLayouts.BossPieceName(entry) : GridLayouts.PieceName(entry, Rand(1, GridLayouts.Variants + 1));
                 Grids.Add(Scene.Instantiate(GridsPath + name, new Vector3(PieceSize * a, PieceSize * r, 0), GameObject));
             }
         }
     }
 
-    /// <summary>"Tourne BD" → "Boss BD", "Croisement" → "Boss X".</summary>
-    internal static string BossPieceName(string entry) =>
-        entry == "Croisement" ? "Boss X" : entry.Replace("Ligne", "Boss").Replace("Tourne", "Boss").Replace("Carrefour", "Boss");
+    /// <summary>Reads the pieces just laid out: the map size from their extent, then their cells.</summary>
+    private TemplateReader ReadGrids()
+    {
+        var reader = new TemplateReader(Grids);
+        var size = GetSize(reader.Renderers);
+        SizeI = CellCount(size.X);
+        SizeJ = CellCount(size.Y);
+        reader.Read(SizeI, SizeJ);
+        return reader;
+    }
 
     // The map size is a whole number of 0.2-unit cells; the small margin keeps a float quotient such as 35.9999 at 36.
     private static int CellCount(float extent) => (int)Math.Floor(extent / 0.2 + 1e-4);

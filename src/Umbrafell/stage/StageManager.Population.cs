@@ -1,5 +1,6 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Stage.Grids;
 
 namespace Umbrafell;
 
@@ -9,52 +10,43 @@ public partial class StageManager
         ColumnStem = "Decors/Textures/Columns", BuildingStem = "Decors/Textures/Buildings", WallStemPrefix = "Decors/Textures/";
 
     // First pass: each cell's template colour sets its map code and minimap kind and places what the colour holds.
-    private void FirstPass(TemplateReader reader)
+    private void FirstPass(TemplateReader cells)
     {
         for (int i = 0; i < SizeI; i++)
         {
             for (int j = 0; j < SizeJ; j++)
             {
                 PaintMiniMapCell(i, j, Hidden);
-                var c = reader.CellColor(i, j);
-                if (TemplateColors.Is(c, TemplateColors.Green))
+                var c = cells[i, j];
+                Map[i, j] = c.MapCode();
+                switch (c)
                 {
-                    Map[i, j] = 1;
-                    AddTile(i, j, false);
-                    AddMiniMap(i, j, 1);
+                    case TemplateColor.Green:
+                        AddTile(i, j, false);
+                        AddMiniMap(i, j, 1);
+                        break;
+                    case TemplateColor.Blue:
+                        AddTile(i, j, true);
+                        AddColumn(i, j);
+                        AddMiniMap(i, j, 2);
+                        break;
+                    case TemplateColor.Yellow:
+                        AddTile(i, j, false);
+                        if (!IsCell(Chest1, i, j) && !IsCell(Chest2, i, j) && !IsCell(EndPos, i, j)) AddEnemy(i, j, false);
+                        AddMiniMap(i, j, 1);
+                        break;
+                    case TemplateColor.Red:
+                        AddTile(i, j, true);
+                        AddMiniMap(i, j, 1);
+                        break;
+                    case TemplateColor.White:
+                        AddMiniMap(i, j, 2);
+                        break;
+                    case TemplateColor.Cyan:
+                        AddTile(i, j, true);
+                        AddBuilding(i, j);
+                        break;
                 }
-                else if (TemplateColors.Is(c, TemplateColors.Blue))
-                {
-                    Map[i, j] = 1;
-                    AddTile(i, j, true);
-                    AddColumn(i, j);
-                    AddMiniMap(i, j, 2);
-                }
-                else if (TemplateColors.Is(c, TemplateColors.Yellow))
-                {
-                    Map[i, j] = 1;
-                    AddTile(i, j, false);
-                    if (!IsCell(Chest1, i, j) && !IsCell(Chest2, i, j) && !IsCell(EndPos, i, j)) AddEnemy(i, j, false);
-                    AddMiniMap(i, j, 1);
-                }
-                else if (TemplateColors.Is(c, TemplateColors.Red))
-                {
-                    Map[i, j] = 0;
-                    AddTile(i, j, true);
-                    AddMiniMap(i, j, 1);
-                }
-                else if (TemplateColors.Is(c, TemplateColors.White))
-                {
-                    Map[i, j] = 2;
-                    AddMiniMap(i, j, 2);
-                }
-                else if (TemplateColors.Is(c, TemplateColors.Cyan))
-                {
-                    Map[i, j] = 0;
-                    AddTile(i, j, true);
-                    AddBuilding(i, j);
-                }
-                else Map[i, j] = 0;
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Stage.Grids;
 
 namespace Umbrafell;
 
@@ -30,26 +31,21 @@ public partial class StageManager
         {
             if (r.Sprite == null) continue;
             var p = r.GameObject.Position;
-            var c = ReadPixel(r.Sprite, posI - (int)MathF.Floor(100 * p.X), posJ - (int)MathF.Floor(100 * p.Y));
-            if (!TemplateColors.Is(c, TemplateColors.Black)) return c;
+            var c = r.Sprite.GetPixel(posI - (int)MathF.Floor(100 * p.X), posJ - (int)MathF.Floor(100 * p.Y));
+            if (TemplateColors.Classify(c) != TemplateColor.Black) return c.ToColor();
         }
-        return TemplateColors.Black;
-    }
-
-    private static Color ReadPixel(SpriteAsset sprite, int x, int y)
-    {
-        var px = sprite.GetPixel(x, y);
-        return px.A == 0 ? TemplateColors.Black : px.ToColor();
+        return Color.Black;
     }
 
     /// <summary>
-    /// Reads the pieces of the stage being generated. Their origins are taken once, so the passes over the map do
-    /// one pixel read per piece instead of a transform per lookup.
+    /// The template colours of the stage being generated, read once per cell at its centre pixel (and one cell
+    /// beyond the map all round, which the wall pass looks at), so the passes over the map share one reading.
     /// </summary>
-    internal sealed class TemplateReader
+    internal sealed class TemplateReader : ITemplateCells
     {
         private readonly SpriteAsset[] _sprites;
         private readonly int[] _originX, _originY;
+        private TemplateColor[,] _cells = new TemplateColor[0, 0];
 
         public TemplateReader(List<GameObject> pieces)
         {
@@ -63,19 +59,33 @@ public partial class StageManager
         }
 
         public IReadOnlyList<SpriteRenderer> Renderers { get; }
+        public int Width { get; private set; }
+        public int Height { get; private set; }
 
-        /// <summary>Same answer as <see cref="GetColor"/>.</summary>
-        public Color ColorAt(int posI, int posJ)
+        /// <summary>Reads the cells of a map of <paramref name="sizeI"/> × <paramref name="sizeJ"/>.</summary>
+        public void Read(int sizeI, int sizeJ)
         {
-            for (int k = 0; k < _sprites.Length; k++)
-            {
-                var c = ReadPixel(_sprites[k], posI - _originX[k], posJ - _originY[k]);
-                if (!TemplateColors.Is(c, TemplateColors.Black)) return c;
-            }
-            return TemplateColors.Black;
+            Width = sizeI;
+            Height = sizeJ;
+            _cells = new TemplateColor[sizeI + 2, sizeJ + 2];
+            for (int i = -1; i <= sizeI; i++)
+                for (int j = -1; j <= sizeJ; j++)
+                    _cells[i + 1, j + 1] = Classify(i, j);
         }
 
-        /// <summary>The colour at the centre of cell (i, j).</summary>
-        public Color CellColor(int i, int j) => ColorAt(20 * i + 10, 20 * j + 10);
+        /// <summary>The colour of cell (i, j), as <see cref="GetColor"/> reads it at the cell's centre.</summary>
+        public TemplateColor this[int i, int j] =>
+            (uint)(i + 1) < (uint)_cells.GetLength(0) && (uint)(j + 1) < (uint)_cells.GetLength(1) ? _cells[i + 1, j + 1] : Classify(i, j);
+
+        private TemplateColor Classify(int i, int j)
+        {
+            int px = 20 * i + 10, py = 20 * j + 10;
+            for (int k = 0; k < _sprites.Length; k++)
+            {
+                var c = TemplateColors.Classify(_sprites[k].GetPixel(px - _originX[k], py - _originY[k]));
+                if (c != TemplateColor.Black) return c;
+            }
+            return TemplateColor.Black;
+        }
     }
 }

@@ -94,7 +94,7 @@ public class StageEnemyTests : GlobalStateTest
     private static Vector2 BossCandidate(StageManager stage)
     {
         var used = new[] { stage.StartPos, stage.Chest1, stage.Chest2 };
-        return Enumerable.Range(0, 4).Select(c => StageManager.SpecialPositions[stage.GrilleNb, c]).Single(p => !used.Contains(p));
+        return Enumerable.Range(0, 4).Select(c => StageManager.SpecialPosition(stage.GrilleNb, c)).Single(p => !used.Contains(p));
     }
 
     [Fact]

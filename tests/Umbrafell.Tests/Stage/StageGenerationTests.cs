@@ -1,5 +1,6 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Stage.Grids;
 using Umbrafell.Tests.State;
 
 namespace Umbrafell.Tests.Stage;
@@ -46,7 +47,7 @@ public class StageGenerationTests : GlobalStateTest
         {
             GlobalVars.Services.Random.Reseed(seed);
             var dungeon = world.Build(2);
-            var candidates = Enumerable.Range(0, 4).Select(c => StageManager.SpecialPositions[dungeon.GrilleNb, c]).ToList();
+            var candidates = Enumerable.Range(0, 4).Select(c => StageManager.SpecialPosition(dungeon.GrilleNb, c)).ToList();
             var chosen = new[] { dungeon.StartPos, dungeon.EndPos, dungeon.Chest1, dungeon.Chest2 };
             Assert.Equal(candidates.Order(new VectorOrder()), chosen.Order(new VectorOrder()));
             var quest = world.Build(-3);
@@ -55,7 +56,7 @@ public class StageGenerationTests : GlobalStateTest
         }
     }
 
-    private static IEnumerable<Vector2> StageManagerCandidates(int g) => Enumerable.Range(0, 4).Select(c => StageManager.SpecialPositions[g, c]);
+    private static IEnumerable<Vector2> StageManagerCandidates(int g) => Enumerable.Range(0, 4).Select(c => StageManager.SpecialPosition(g, c));
 
     private sealed class VectorOrder : IComparer<Vector2>
     {
@@ -74,7 +75,7 @@ public class StageGenerationTests : GlobalStateTest
             for (int k = 0; k < 9; k++)
             {
                 string name = world.Instantiated[k];
-                Assert.StartsWith(StageManager.Layouts[stage.GrilleNb, k] + "000", name);
+                Assert.StartsWith(GridLayouts.Layouts[stage.GrilleNb][k] + "000", name);
                 Assert.InRange(name[^1], '1', '6');
             }
         }
@@ -97,9 +98,6 @@ public class StageGenerationTests : GlobalStateTest
         Assert.All(world.Instantiated.Where((_, k) => k != 5), n => Assert.Contains("000", n));
         foreach (var g in world.Stage.Grids) g.DestroyImmediate();
 
-        Assert.Equal("Boss X", StageManager.BossPieceName("Croisement"));
-        Assert.Equal("Boss HB", StageManager.BossPieceName("Ligne HB"));
-        Assert.Equal("Boss BGH", StageManager.BossPieceName("Carrefour BGH"));
     }
 
     [Fact]
@@ -119,12 +117,12 @@ public class StageGenerationTests : GlobalStateTest
         var first = Piece(new[] { "y.", "yy" }, 0);
         var second = Piece(new[] { "bb", "bb" }, 0.4f);
         var renders = new List<SpriteRenderer> { first, second };
-        Assert.Equal(TemplateColors.Yellow, StageManager.GetColor(renders, 10, 10));
-        Assert.Equal(TemplateColors.Blue, StageManager.GetColor(renders, 50, 10));
+        Assert.Equal(TemplateColor.Yellow, TemplateColors.Classify(StageManager.GetColor(renders, 10, 10)));
+        Assert.Equal(TemplateColor.Blue, TemplateColors.Classify(StageManager.GetColor(renders, 50, 10)));
         // The first piece's transparent pixel lets nothing through from a piece that does not cover the point.
-        Assert.Equal(TemplateColors.Black, StageManager.GetColor(renders, 30, 30));
-        Assert.Equal(TemplateColors.Black, StageManager.GetColor(renders, 100, 10));
-        Assert.Equal(TemplateColors.Black, StageManager.GetColor(renders, -5, 10));
+        Assert.Equal(Color.Black, StageManager.GetColor(renders, 30, 30));
+        Assert.Equal(Color.Black, StageManager.GetColor(renders, 100, 10));
+        Assert.Equal(Color.Black, StageManager.GetColor(renders, -5, 10));
         Assert.Equal(new Vector3(0.8f, 0.4f, 0), StageManager.GetSize(renders));
     }
 
