@@ -39,21 +39,33 @@ public partial class StageManager
         GlobalVars.Sprite?.Init();
         // The quest state starts here once the quest giver exists in the scene.
         InitStage();
-        SaveWholeGame();
+        GlobalVars.SaveGame();
     }
 
-    // Continuing a slot restores the game record, the hero, stash, bag, quest and then the stage MaxStage.
-    // Until saved stages can be restored, the saved stage is generated anew, which is also what happens to a stage
-    // whose file is missing.
+    // Continuing a slot: the game record, then the hero, stash, bag and quest, then the stage MaxStage. A game saved
+    // on a boss stage continues just beyond the exit of the stage before it.
     private void ContinueSavedGame()
     {
+        GlobalVars.LoadGameDatas();
         GlobalVars.CurrentStage = GlobalVars.MaxStage;
-        GlobalVars.Services.Log.Write("Continue: stage " + GlobalVars.CurrentStage + " is generated anew");
-        InitStage();
+        GlobalVars.IsBoss = GlobalVars.IsBossStage(GlobalVars.MaxStage);
+        // The hero, stash, bag and quest are restored here, each guarded, once they can be read.
+        if (GlobalVars.IsBoss)
+        {
+            GlobalVars.CurrentStage--;
+            EnterSavedStage();
+            SetPlayerPos(new Vector2(EndPos.X, EndPos.Y + 2));
+        }
+        else EnterSavedStage();
     }
 
-    // The whole-game save of a new game goes here.
-    private static void SaveWholeGame() { }
+    // Restoring a saved stage comes with the stage files; until then, and whenever a stage file is missing or
+    // unreadable, the stage is generated anew.
+    private void EnterSavedStage()
+    {
+        try { InitStage(); }
+        catch (Exception e) { GlobalVars.Services.Log.Write("Load Stage eror:\n" + e); }
+    }
 
     private void FindSounds()
     {

@@ -32,6 +32,30 @@ public class StageStartupTests : GlobalStateTest
         Assert.True(start.Length() < 1e-4f, start.ToString());
         Assert.Empty(stage.Grids);
         Assert.Equal("Board", stage.GetBoardHolder().Name);
+        // The new game is saved at once.
+        Assert.True(File.Exists(Path.Combine(GlobalVars.Services.App.DataFolder, "0_Game.dat")));
+    }
+
+    [Theory]
+    [InlineData(3, 3, false)]
+    // Saved on a boss stage: the game goes on just beyond the exit of the stage before it.
+    [InlineData(9, 8, true)]
+    public void ContinuingASlotEntersItsHighestStage(int maxStage, int entered, bool beyondExit)
+    {
+        var world = new StageWorld();
+        world.AllPieces(StageWorld.Filled(12, 'g'));
+        GlobalVars.Slot = 1;
+        GlobalVars.MaxStage = maxStage;
+        GlobalVars.SaveGameDatas();
+        GlobalVars.MaxStage = 0;
+        GlobalVars.Load = true;
+        var stage = world.Start().Stage;
+        Assert.Equal(maxStage, GlobalVars.MaxStage);
+        Assert.Equal(entered, GlobalVars.CurrentStage);
+        Assert.False(GlobalVars.IsBoss);
+        var cell = beyondExit ? stage.EndPos + new Vector2(0, 2) : stage.StartPos;
+        var at = stage.GetBoardHolder().Position + StageManager.Iso(cell.X, cell.Y);
+        Assert.True(at.Length() < 1e-4f, at.ToString());
     }
 
     [Fact]
