@@ -1,3 +1,4 @@
+using Umbrafell.Art.Audio;
 using Umbrafell.Engine;
 
 namespace Umbrafell;
@@ -15,9 +16,15 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        var resources = scene.Host.Resources;
         var sounds = scene.CreateObject("Sounds");
-        sounds.AddComponent<AudioSource>().Loop = true;
-        foreach (var name in SoundNames) scene.CreateObject(name, sounds).AddComponent<AudioSource>();
+        var music = sounds.AddComponent<AudioSource>();
+        music.Loop = true;
+        // The music of the world the game starts in.
+        int world = GlobalVars.Load ? Math.Max(0, GlobalVars.GetWorld(GlobalVars.MaxStage)) : 0;
+        music.Clip = resources.TryLoad<AudioClip>(SoundLibrary.WorldMusic(world));
+        foreach (var name in SoundNames)
+            scene.CreateObject(name, sounds).AddComponent<AudioSource>().Clip = resources.TryLoad<AudioClip>("Sounds/" + name);
 
         var stage = scene.CreateObject(StageObjectName);
         stage.AddComponent<Fading>();

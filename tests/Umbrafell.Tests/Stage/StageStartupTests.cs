@@ -32,6 +32,10 @@ public class StageStartupTests : GlobalStateTest
         Assert.True(start.Length() < 1e-4f, start.ToString());
         Assert.Empty(stage.Grids);
         Assert.Equal("Board", stage.GetBoardHolder().Name);
+        // Every scene sound is found; the music plays when music is on.
+        Assert.All(new[] { stage.Music, stage.Bow, stage.Electricity, stage.Fireball, stage.Magic, stage.LevelUp, stage.Earthquake }
+            .Concat(stage.Punch).Concat(stage.Sword).Concat(stage.Chest), a => Assert.NotNull(a?.Clip));
+        Assert.Equal(new[] { stage.Music!.Clip!.Name }, world.Host.SilentAudio.Played);
         // The new game is saved at once.
         Assert.True(File.Exists(Path.Combine(GlobalVars.Services.App.DataFolder, "0_Game.dat")));
     }
@@ -73,5 +77,29 @@ public class StageStartupTests : GlobalStateTest
         Assert.Equal("s2", stage.imgColumns[0, 2]!.Name);
         Assert.Null(stage.imgColumns[0, 3]);
         Assert.Equal(24, Enumerable.Range(0, 24).Count(v => stage.imgFloors[0, v] != null));
+    }
+
+    [Fact]
+    public void TheDeveloperKeysStepThroughEveryKindOfStage()
+    {
+        var world = NewGame();
+        world.AllPieces(StageWorld.Filled(12, 'g'));
+        world.Grid("GrilleBoss", StageWorld.Filled(12, 'g'));
+        for (int t = 1; t < 5; t++) world.Grid("BigGrille" + t, StageWorld.Filled(12, 'g'));
+        world.Stage.GameObject.AddComponent<StageDevKeys>();
+        world.Host.Step();
+        var seen = new List<int>();
+        for (int k = 0; k < StageDevKeys.Kinds.Length; k++)
+        {
+            world.Host.PressKey(Umbrafell.Engine.Key.F8);
+            seen.Add(GlobalVars.CurrentStage);
+            var at = world.Stage.GetBoardHolder().Position + StageManager.Iso(world.Stage.StartPos.X, world.Stage.StartPos.Y);
+            Assert.True(at.Length() < 1e-4f);
+        }
+        Assert.Equal(StageDevKeys.Kinds.Skip(1).Append(0), seen);
+        // Each kind of stage and each world's level type comes up once.
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 10, 11, 12, 13, 14, 20, 21, 22, 23, 24 }, StageDevKeys.Kinds.Select(GlobalVars.GetLevelType).Distinct().Order());
+        world.Host.PressKey(Umbrafell.Engine.Key.F7);
+        Assert.Equal(StageDevKeys.Kinds[^1], GlobalVars.CurrentStage);
     }
 }
