@@ -29,6 +29,8 @@ public partial class StageManager
     public List<ChestManager> ChestList = new();
     /// <summary>Columns, buildings and the church: drawn in order of their height on the screen.</summary>
     public List<GameObject> ColumnList = new();
+    /// <summary>Items lying on the floor.</summary>
+    public List<Dropped> DroppedList = new();
     public GameObject? Background, Stair, EndStage, QuestEntry, Portal, RedPortal, Achiev;
     public SellerManager? Blacksmith, Healer;
     public SoldatManager? Soldat;

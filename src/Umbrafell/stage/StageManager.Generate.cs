@@ -24,6 +24,7 @@ public partial class StageManager
     {
         EnemyList = new List<EnemyManager>();
         ChestList = new List<ChestManager>();
+        DroppedList = new List<Dropped>();
         ColumnList = new List<GameObject>();
         Elements = new List<GameObject>();
         Projectiles = new List<GameObject>();
