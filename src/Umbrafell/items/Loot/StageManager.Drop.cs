@@ -6,11 +6,6 @@ namespace Umbrafell;
 // The stage's floor as the loot sees it, and a killed enemy's drop.
 public partial class StageManager : ILootFloor
 {
-    /// <summary>Items lying on this stage's floor, in drop order. They are not saved with the stage.</summary>
-    public List<Dropped> DroppedList = new();
-
-    public void AddDroppedObj(Dropped obj) => DroppedList.Add(obj);
-
     /// <summary>
     /// The loot of a killed enemy at world position <paramref name="Position"/>: <paramref name="rare"/> is the lowest
     /// rarity of an item, <paramref name="Type"/> "" for any kind or an item type that fixes the slot.
