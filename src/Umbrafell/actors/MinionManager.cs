@@ -1,0 +1,6 @@
+namespace Umbrafell;
+
+/// <summary>A summoned ally.</summary>
+public partial class MinionManager : Sprite
+{
+}
