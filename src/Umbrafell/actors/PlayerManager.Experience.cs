@@ -10,8 +10,7 @@ public partial class PlayerManager
     {
         if (Dead) return;
         Experience += HeroFormulas.ExperienceAward(Level, EnemyLvl, Double, BonusExp);
-        GlobalVars.ExpMax = Math.Max(GlobalVars.ExpMax, Experience);
-        GlobalVars.Experience = Experience;
+        GlobalVars.OnExperienceChanged(Experience);
         if (Experience >= NextLevel) LevelUp();
     }
 
@@ -19,9 +18,10 @@ public partial class PlayerManager
     {
         int old = Level;
         StartLevel = NextLevel;
-        NextLevel += old * 100;
         Level = old + 1;
-        GlobalVars.SpriteLvlMax = Math.Max(GlobalVars.SpriteLvlMax, Level);
+        // Level n is reached at 50·n·(n − 1) experience: 100, 300, 600, 1000 ... so each step grows by the new level × 100.
+        NextLevel += Level * 100;
+        GlobalVars.OnLevelUp(Level);
         if (Level >= 10) GlobalVars.Stage?.UnlockAchievement("Experienced");
         if (Level >= 30) GlobalVars.Stage?.UnlockAchievement("Veteran");
         GlobalVars.GameUI?.ShowTuto(3);

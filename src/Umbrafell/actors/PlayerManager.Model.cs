@@ -83,7 +83,7 @@ public partial class PlayerManager
     public void AddGold(int Val)
     {
         Gold += Val;
-        GlobalVars.TotalGold += Val;
+        GlobalVars.OnGoldGained(Val);
         if (Gold >= 999999) GlobalVars.Stage?.UnlockAchievement("Millionaire");
     }
 

@@ -1,14 +1,6 @@
 namespace Umbrafell;
 
-/// <summary>The hero.</summary>
+/// <summary>The hero: one object, one component for every class; the class only changes its template and its rules.</summary>
 public partial class PlayerManager : Sprite
 {
-    /// <summary>Experience level, from 1.</summary>
-    public int Level = 0;
-
-    /// <summary>A new game's hero.</summary>
-    public void Init()
-    {
-        Level = 1;
-    }
 }

@@ -94,8 +94,7 @@ public class HeroFormulasTests
         Assert.Equal(24, HeroFormulas.FreezeDuration(3, 10, 0));      // attacker below: no extra
         Assert.Equal(13, HeroFormulas.FreezeDuration(12, 10, 50));    // (2 + 24) * 0.5
         Assert.Equal(168, HeroFormulas.PoisonDuration(12, 10, 0));    // 2 * 24 + 120
-        Assert.Equal(StageLevelOnQuest(), 7);
+        Assert.Equal(7, HeroFormulas.StageLevel(21, 5, 40));   // quest stages follow the hero
+        Assert.Equal(40, HeroFormulas.StageLevel(14, 5, 40));
     }
-
-    private static int StageLevelOnQuest() => HeroFormulas.StageLevel(21, 5, 40);
 }
