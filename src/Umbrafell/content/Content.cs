@@ -11,5 +11,6 @@ public static partial class Content
         PlaceholderItemArt.Register(resources);
         GridPieces.Register(resources);
         PlaceholderStageArt.Register(resources);
+        ItemArt.Register(resources);
     }
 }

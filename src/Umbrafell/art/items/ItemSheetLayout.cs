@@ -1,0 +1,75 @@
+namespace Umbrafell.Art.Items;
+
+/// <summary>One picture of the item sheet: the place it takes in the list loaded from the sheet, and what it shows.</summary>
+/// <param name="Index">Place in the loaded list, where 0 is the sheet's own picture and the sprites follow from 1.</param>
+/// <param name="Aspect">The aspect drawn; the orb has one picture for every aspect and is drawn as aspect 0.</param>
+public readonly record struct ItemSlot(int Index, string Type, int Aspect)
+{
+    public string Name => Type == ItemSheetLayout.OrbType ? Type : Type + Aspect;
+}
+
+/// <summary>
+/// Where each item type's pictures sit in "Equipments/Equipments". The item model picks a picture at list index
+/// offset + aspect, and the loaded list starts with the sheet picture itself, so the sprite for index n is the
+/// sheet's sprite n − 1 and the runs below must be added in index order with no gap.
+/// </summary>
+public static class ItemSheetLayout
+{
+    public const string Path = "Equipments/Equipments";
+    public const string OrbType = "Orb";
+
+    /// <summary>A run of pictures of one type: aspects <see cref="FirstAspect"/> up to <see cref="LastAspect"/> at offset + aspect.</summary>
+    public readonly record struct Run(string Type, int Offset, int FirstAspect, int LastAspect);
+
+    /// <summary>
+    /// The runs in index order. Axes stop at aspect 6 (their set pictures are folded back onto 1 and 2), the orb's one
+    /// picture takes 71 whatever its aspect (its aspect shows in its overlay), and the quiver's run starts at aspect 0
+    /// so index 72 holds a bare quiver instead of a hole.
+    /// </summary>
+    public static readonly Run[] Runs =
+    {
+        new("Armor", 0, 1, 8),
+        new("Boots", 8, 1, 8),
+        new("Helmet", 16, 1, 8),
+        new("Necklace", 24, 1, 8),
+        new("Sword", 32, 1, 8),
+        new("Bow", 40, 1, 8),
+        new("Staff", 48, 1, 8),
+        new("Shield", 56, 1, 8),
+        new("Axe", 64, 1, 6),
+        new(OrbType, 71, 0, 0),
+        new("Quiver", 72, 0, 8),
+    };
+
+    /// <summary>Every picture of the sheet, in sprite order (list index 1 first).</summary>
+    public static readonly ItemSlot[] Slots = BuildSlots();
+
+    /// <summary>Sprites the sheet holds (the loaded list holds one more: the sheet picture).</summary>
+    public static int SpriteCount => Slots.Length;
+
+    /// <summary>The list index of the picture of <paramref name="type"/> at <paramref name="aspect"/>, or −1 when the sheet has none.</summary>
+    public static int IndexOf(string type, int aspect)
+    {
+        foreach (var run in Runs)
+        {
+            if (run.Type != type) continue;
+            if (run.Type == OrbType) return run.Offset;
+            return aspect >= run.FirstAspect && aspect <= run.LastAspect ? run.Offset + aspect : -1;
+        }
+        return -1;
+    }
+
+    private static ItemSlot[] BuildSlots()
+    {
+        var slots = new List<ItemSlot>();
+        foreach (var run in Runs)
+            for (int aspect = run.FirstAspect; aspect <= run.LastAspect; aspect++)
+            {
+                int index = run.Offset + aspect;
+                if (index != slots.Count + 1)
+                    throw new InvalidOperationException($"Item sheet run {run.Type} starts at index {index}, expected {slots.Count + 1}.");
+                slots.Add(new ItemSlot(index, run.Type, aspect));
+            }
+        return slots.ToArray();
+    }
+}
