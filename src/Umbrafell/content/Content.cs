@@ -8,7 +8,6 @@ public static partial class Content
     public static void RegisterAll(Resources resources)
     {
         Art.ArtContent.RegisterAll(resources);
-        PlaceholderItemArt.Register(resources);
         GridPieces.Register(resources);
         PlaceholderStageArt.Register(resources);
         ItemArt.Register(resources);

@@ -55,13 +55,16 @@ public class PictureTests : ItemTest
         var sword = Make("Sword", 1, 0, 1);
         sword.InitDropped("Floors", 10);
         sword.GameObject.Position = new Vector3(2, -1, 0);
+        var drawn = sword.GetComponent<SpriteRenderer>()!.Sprite!.Size;
+        // Shrunk well below the minimum, the picture still gets the whole touch area.
+        sword.GameObject.LocalScale = new Vector3(0.25f / drawn.X, 0.25f / drawn.Y, 1);
         var b = sword.GetBounds();
         Assert.Equal(new Vector2(2, -1), b.Center);
         Assert.Equal(new Vector2(0.5f, 0.5f), b.Size);
 
-        sword.GameObject.LocalScale = new Vector3(3, 1, 1);
+        sword.GameObject.LocalScale = new Vector3(3, 0.25f / drawn.Y, 1);
         var wide = sword.GetBounds().Size;
-        Assert.Equal(1.2f, wide.X, 4);
+        Assert.Equal(drawn.X * 3, wide.X, 4);
         Assert.Equal(0.5f, wide.Y);
     }
 

@@ -29,9 +29,9 @@ public static class BootsIcon
     {
         var s = Shapes[Math.Clamp(look.Aspect, 1, 8) - 1];
         // The far boot, a little up and right, in shade; then the near one.
-        pen.Turn(0, 0.86f, 0.2f, 0.1f);
+        pen.Turn(0, 0.8f, 0.16f, 0.1f);
         Boot(pen, look, s, far: true);
-        pen.Turn(0, 0.86f, -0.12f, -0.1f);
+        pen.Turn(0, 0.8f, -0.12f, -0.08f);
         Boot(pen, look, s, far: false);
         pen.Straight();
     }

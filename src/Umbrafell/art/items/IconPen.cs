@@ -207,10 +207,10 @@ public sealed class IconPen : IDisposable
     // A set's soft glow: the silhouette spread and blurred in the aura colour, strongest close to the item.
     private void DrawAura(SKCanvas canvas, SKColor glow)
     {
-        using var wide = ArtCanvas.Stroke(glow.Alpha(0.55f), 0.22f);
+        using var wide = ArtCanvas.Stroke(glow.Alpha(0.55f), 0.18f);
         using var near = ArtCanvas.Stroke(glow.Alpha(0.8f), 0.09f);
         using var fill = ArtCanvas.Fill(glow.Alpha(0.55f));
-        using var blurWide = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.09f);
+        using var blurWide = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.07f);
         using var blurNear = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.035f);
         wide.MaskFilter = blurWide;
         fill.MaskFilter = blurWide;

@@ -33,6 +33,7 @@ public sealed record ItemLook(int Aspect, Material Metal, Material Trim, Materia
     public static readonly Material DarkLeather = M("#2a1a10", "#553520", "#83593a");
     public static readonly Material Timber = M("#3f2814", "#7e5530", "#b2854e");
     public static readonly Material PaleWood = M("#5a4024", "#a27a4a", "#d6b078");
+    public static readonly Material Lacquer = M("#24100c", "#5c2a1e", "#9a5a40", "#ffe0d0");
     public static readonly Material Emerald = M("#0b4a2e", "#169a5e", "#6ef0ae", "#e8fff2");
     public static readonly Material Mithril = M("#4f6a64", "#b6d2c8", "#f2fff8");
     public static readonly Material VoidSteel = M("#120c1a", "#2e2340", "#5e4a80", "#d8c8ff");
@@ -58,11 +59,11 @@ public sealed record ItemLook(int Aspect, Material Metal, Material Trim, Materia
     public static readonly ItemLook[] ByAspect =
     {
         new(0, Iron, Iron, DarkLeather, Timber, Linen, null, null, null, 0, false),
-        new(1, Iron, Timber, Linen, Timber, Linen, null, null, null, 0, false),
+        new(1, Iron, Timber, Linen, PaleWood, Linen, null, null, null, 0, false),
         new(2, Iron, Bronze, Leather, Timber, Leather, null, null, null, 1, false),
         new(3, Steel, Iron, Leather, Timber, M("#3a3f4a", "#5d6675", "#8c95a4"), Garnet, null, null, 1, false),
-        new(4, Steel, Steel, DarkLeather, PaleWood, Blue, Sapphire, null, null, 2, false),
-        new(5, Steel, Gold, DarkLeather, PaleWood, Blue, Sapphire, null, null, 3, false),
+        new(4, Steel, Steel, DarkLeather, Lacquer, Blue, Sapphire, null, null, 2, false),
+        new(5, Steel, Gold, DarkLeather, Lacquer, Blue, Sapphire, null, null, 3, false),
         new(6, Mithril, Gold, Emerald, PaleWood, Emerald, EmeraldGem, EmeraldGlow, null, 3, false),
         new(7, VoidSteel, DarkSilver, Obsidian, Obsidian, VoidSteel, Amethyst, VioletGlow, null, 3, true),
         new(8, BloodSteel, DarkGold, Crimson, BloodSteel, Crimson, Ruby, CrimsonGlow, RuneFire, 3, false),

@@ -9,17 +9,25 @@ public readonly record struct ItemSlot(int Index, string Type, int Aspect)
 }
 
 /// <summary>
-/// Where each item type's pictures sit in "Equipments/Equipments". The item model picks a picture at list index
+/// Which pictures "Equipments/Equipments" holds, and where. The item model picks a picture at list index
 /// offset + aspect, and the loaded list starts with the sheet picture itself, so the sprite for index n is the
-/// sheet's sprite n − 1 and the runs below must be added in index order with no gap.
+/// sheet's sprite n − 1 and the runs below must follow each other in index order with no gap: 80 sprites,
+/// 1–8 armour, 9–16 boots, 17–24 helmets, 25–32 necklaces, 33–40 swords, 41–48 bows, 49–56 staffs,
+/// 57–64 shields, 65–70 axes, 71 the orb, 72–80 quivers (aspects 0 to 8).
 /// </summary>
 public static class ItemSheetLayout
 {
-    public const string Path = "Equipments/Equipments";
+    public const string Path = Dropped.SheetPath;
     public const string OrbType = "Orb";
 
-    /// <summary>A run of pictures of one type: aspects <see cref="FirstAspect"/> up to <see cref="LastAspect"/> at offset + aspect.</summary>
-    public readonly record struct Run(string Type, int Offset, int FirstAspect, int LastAspect);
+    /// <summary>
+    /// A run of pictures of one type: aspects <see cref="FirstAspect"/> up to <see cref="LastAspect"/> at the type's
+    /// sheet offset (from the item model's type table) + aspect.
+    /// </summary>
+    public readonly record struct Run(string Type, int FirstAspect, int LastAspect)
+    {
+        public int Offset => ItemTypes.Find(Type) is { } row ? row.FixedSheetIndex ?? row.SheetOffset : throw new InvalidOperationException($"{Type} is not an item type.");
+    }
 
     /// <summary>
     /// The runs in index order. Axes stop at aspect 6 (their set pictures are folded back onto 1 and 2), the orb's one
@@ -28,17 +36,17 @@ public static class ItemSheetLayout
     /// </summary>
     public static readonly Run[] Runs =
     {
-        new("Armor", 0, 1, 8),
-        new("Boots", 8, 1, 8),
-        new("Helmet", 16, 1, 8),
-        new("Necklace", 24, 1, 8),
-        new("Sword", 32, 1, 8),
-        new("Bow", 40, 1, 8),
-        new("Staff", 48, 1, 8),
-        new("Shield", 56, 1, 8),
-        new("Axe", 64, 1, 6),
-        new(OrbType, 71, 0, 0),
-        new("Quiver", 72, 0, 8),
+        new("Armor", 1, 8),
+        new("Boots", 1, 8),
+        new("Helmet", 1, 8),
+        new("Necklace", 1, 8),
+        new("Sword", 1, 8),
+        new("Bow", 1, 8),
+        new("Staff", 1, 8),
+        new("Shield", 1, 8),
+        new("Axe", 1, 6),
+        new(OrbType, 0, 0),
+        new("Quiver", 0, 8),
     };
 
     /// <summary>Every picture of the sheet, in sprite order (list index 1 first).</summary>

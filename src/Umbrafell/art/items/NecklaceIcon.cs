@@ -25,8 +25,8 @@ public static class NecklaceIcon
         new(ChainKind.Beads, PendantKind.RuneDisc, 0.46f),
     };
 
-    private static readonly SKPoint Left = P(-0.66f, 0.86f), Right = P(0.66f, 0.86f), Low = P(0, -0.72f);
-    private const float PendantY = -0.36f;
+    private static readonly SKPoint Left = P(-0.64f, 0.78f), Right = P(0.64f, 0.78f), Low = P(0, -0.68f);
+    private const float PendantY = -0.32f;
 
     public static void Draw(IconPen pen, ItemLook look)
     {

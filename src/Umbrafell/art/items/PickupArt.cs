@@ -53,7 +53,7 @@ public static class PickupArt
         using var pen = new IconPen(c, Size / 2);
         using var flask = Flask(s.Flask);
         var liquid = new Material(s.Liquid.Shaded(0.5f), s.Liquid, s.Liquid.Lit(0.4f), SKColors.White);
-        if (s.Glowing) pen.Halo(0, -0.3f, 0.9f, s.Liquid, 0.45f);
+        if (s.Glowing) pen.Halo(0, -0.22f, 0.74f, s.Liquid, 0.45f);
         // Neck and cork first: the bottle's shoulder overlaps them.
         using (var neck = Rect(0, 0.55f, 0.26f, 0.4f, 0.04f))
             pen.Part(neck, new Material(new SKColor(90, 110, 130, 200), new SKColor(200, 220, 235, 120), new SKColor(255, 255, 255, 200), SKColors.White));

@@ -18,7 +18,7 @@ public static class QuiverIcon
     {
         new(2, H("#d8d2c0"), 0, false, false),
         new(3, H("#e8e2d0"), 0, false, false),
-        new(3, H("#e8e2d0"), 1, false, true),
+        new(4, H("#c8a070"), 2, false, true),
         new(4, H("#b8c0cc"), 2, true, false),
         new(4, H("#5a8cff"), 2, true, false),
         new(5, H("#ffd24a"), 3, true, true),
@@ -34,7 +34,7 @@ public static class QuiverIcon
         var s = Shapes[Math.Clamp(look.Aspect, 0, 8)];
         pen.Turn(-28f, 1f, 0.06f, 0f);
         Arrows(pen, look, s);
-        var body = look.Aspect <= 1 ? ItemLook.Leather : look.IsSet ? look.Accent : look.Soft;
+        var body = look.Aspect == 0 ? ItemLook.Leather : look.IsSet ? look.Accent : look.Soft;
         using var tube = Poly(P(-Width / 2, Top), P(Width / 2, Top), P(Width * 0.42f, Bottom), P(-Width * 0.42f, Bottom));
         pen.Part(tube, body);
         pen.Within(tube, () =>

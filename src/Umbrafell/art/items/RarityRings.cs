@@ -8,7 +8,7 @@ namespace Umbrafell.Art.Items;
 /// </summary>
 public static class RarityRings
 {
-    public const string Path = "Equipments/Circles";
+    public const string Path = Dropped.CirclesPath;
 
     /// <summary>Basic, magical, exceptional, hero's, dark, summoning.</summary>
     public static readonly SKColor[] Colors =
@@ -18,7 +18,7 @@ public static class RarityRings
     };
 
     /// <summary>The item shows its ring at 0.85 of this size: the ring then sits just inside a bag cell, round the icon.</summary>
-    public const float Size = 0.56f;
+    public const float Size = 0.6f;
 
     /// <summary>Radius of the ring's line, in world units before the item's 0.85 scale.</summary>
     public const float Radius = 0.24f;

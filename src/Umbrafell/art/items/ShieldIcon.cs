@@ -4,7 +4,7 @@ using static Umbrafell.Art.Items.IconShapes;
 namespace Umbrafell.Art.Items;
 
 public enum ShieldForm { Round, Kite, Heater }
-public enum ShieldFace { Planks, Painted, Steel }
+public enum ShieldFace { Planks, Hide, Painted, Steel }
 public enum ShieldDevice { Boss, Chevron, Cross, Wings, Eye, RuneCircle }
 
 public sealed record ShieldShape(ShieldForm Form, ShieldFace Face, ShieldDevice Device, bool Studs, bool Spikes);
@@ -16,7 +16,7 @@ public static class ShieldIcon
     public static readonly ShieldShape[] Shapes =
     {
         new(ShieldForm.Round, ShieldFace.Planks, ShieldDevice.Boss, false, false),
-        new(ShieldForm.Round, ShieldFace.Planks, ShieldDevice.Boss, true, false),
+        new(ShieldForm.Round, ShieldFace.Hide, ShieldDevice.Boss, true, false),
         new(ShieldForm.Kite, ShieldFace.Painted, ShieldDevice.Chevron, false, false),
         new(ShieldForm.Heater, ShieldFace.Steel, ShieldDevice.Cross, false, false),
         new(ShieldForm.Heater, ShieldFace.Painted, ShieldDevice.Chevron, true, false),
@@ -29,16 +29,17 @@ public static class ShieldIcon
     {
         var s = Shapes[Math.Clamp(look.Aspect, 1, 8) - 1];
         if (s.Spikes)
-            foreach (var (at, dir) in new[] { (P(-0.66f, 0.66f), P(-1, 1)), (P(0.66f, 0.66f), P(1, 1)), (P(0, -0.9f), P(0, -1)) })
-                using (var spike = Spike(at, dir, 0.2f, 0.22f))
+            foreach (var (at, dir) in new[] { (P(-0.66f, 0.66f), P(-1, 1)), (P(0.66f, 0.66f), P(1, 1)), (P(0, -0.84f), P(0, -1)) })
+                using (var spike = Spike(at, dir, 0.2f, 0.18f))
                     pen.Part(spike, look.Trim);
         using var outer = Outline(s.Form, 0.92f);
         using var inner = Outline(s.Form, 0.8f);
-        var rim = look.Aspect <= 2 ? ItemLook.Iron : look.Trim;
+        var rim = look.Aspect <= 1 ? ItemLook.Iron : look.Trim;
         pen.Part(outer, rim);
         var field = s.Face switch
         {
             ShieldFace.Planks => look.Wood,
+            ShieldFace.Hide => look.Soft,
             ShieldFace.Steel => look.Metal,
             _ => look.Accent,
         };
@@ -48,6 +49,12 @@ public static class ShieldIcon
             if (s.Face == ShieldFace.Planks)
                 for (int k = -2; k <= 2; k++)
                     pen.Line(k * 0.28f + 0.14f, 1f, k * 0.28f + 0.14f, -1f, 0.03f, field.Shadow);
+            if (s.Face == ShieldFace.Hide)
+                foreach (float a in new[] { 45f, 135f })
+                {
+                    float dx = 0.8f * MathF.Cos(a * MathF.PI / 180), dy = 0.8f * MathF.Sin(a * MathF.PI / 180);
+                    pen.Line(-dx, -dy, dx, dy, 0.07f, ItemLook.DarkLeather.Base);
+                }
             using var lit = Rect(-0.6f, 0.3f, 0.8f, 1.6f);
             pen.Flat(lit, field.Light.Alpha(0.2f));
         });
@@ -57,7 +64,7 @@ public static class ShieldIcon
             {
                 float a = k * MathF.Tau / 8 + MathF.PI / 8;
                 var at = OnRim(s.Form, a);
-                pen.Stud(at.X, at.Y, 0.045f, look.Aspect <= 2 ? ItemLook.Iron : look.Trim.Tinted(SKColors.White, 0.2f));
+                pen.Stud(at.X, at.Y, 0.05f, look.Trim.Tinted(SKColors.White, 0.2f));
             }
         pen.Glint(-0.42f, 0.52f, 0.14f, 0.55f);
     }
@@ -103,7 +110,7 @@ public static class ShieldIcon
 
     private static void Device(IconPen pen, ItemLook look, ShieldShape s)
     {
-        var m = look.Aspect <= 2 ? ItemLook.Iron : look.Trim;
+        var m = look.Aspect <= 1 ? ItemLook.Iron : look.Trim;
         switch (s.Device)
         {
             case ShieldDevice.Boss:

@@ -15,7 +15,7 @@ public static class StaffIcon
     public static readonly StaffShape[] Shapes =
     {
         new(true, StaffHead.Knob, 0.17f, 0, SKColors.Transparent),
-        new(true, StaffHead.Stone, 0.15f, 1, ArtColors.Hex("#8fb3c2")),
+        new(false, StaffHead.Stone, 0.2f, 2, ArtColors.Hex("#8fb3c2")),
         new(false, StaffHead.Crystal, 0.17f, 1, ArtColors.Hex("#6fc8ff")),
         new(false, StaffHead.Prongs, 0.16f, 2, ItemLook.Sapphire),
         new(false, StaffHead.Prongs, 0.19f, 3, ItemLook.Sapphire),

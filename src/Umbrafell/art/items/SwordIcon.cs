@@ -64,7 +64,8 @@ public static class SwordIcon
         if (s.Fuller)
         {
             float top = GuardY + len * (s.Blade == BladeForm.Broad ? 0.72f : 0.62f);
-            var groove = look.Runes != null ? look.Metal.Shadow : look.IsSet ? look.Accent.Base : look.Metal.Shadow.Alpha(0.75f);
+            // Gilded and set blades have their groove inlaid in colour.
+            var groove = look.Runes != null ? look.Metal.Shadow : look.IsSet ? look.Accent.Base : look.Ornament >= 3 ? look.Trim.Base : look.Metal.Shadow.Alpha(0.75f);
             pen.Line(0, GuardY + 0.08f, 0, top, 0.055f, groove);
             if (look.Runes is { } glow)
                 for (int k = 0; k < 3; k++)
@@ -95,7 +96,7 @@ public static class SwordIcon
     private static void DrawGrip(IconPen pen, ItemLook look)
     {
         using var grip = Rect(0, (GuardY + GripEnd) / 2, 0.15f, GuardY - GripEnd, 0.03f);
-        var wrap = look.Aspect <= 2 ? ItemLook.Leather : look.Soft;
+        var wrap = look.Aspect <= 2 ? ItemLook.Leather : look.Ornament >= 3 ? look.Accent : look.Soft;
         pen.Part(grip, wrap);
         int bands = look.Ornament + 2;
         var band = look.Ornament >= 2 ? look.Trim.Base : wrap.Shadow;
