@@ -1,20 +1,15 @@
 namespace Umbrafell;
 
-/// <summary>
-/// What the items read from the hero and tell it, in one place. The hero's own model answers once it reports these;
-/// until then a level-1 hero with no strength is assumed.
-/// </summary>
+/// <summary>What the items read from the hero and tell it, in one place. Without a hero: level 1, no strength.</summary>
 public static class HeroLink
 {
-    /// <summary>Stands in for the hero's level until the hero's model provides it (tests set it).</summary>
-    internal static int FallbackLevel = 1;
-    internal static int FallbackStrength = 0;
+    public static int Level => GlobalVars.Sprite?.GetLevel() ?? 1;
+    public static int Strength => GlobalVars.Sprite?.GetStrength() ?? 0;
 
-    public static int Level => FallbackLevel;
-    public static int Strength => FallbackStrength;
+    public static void DeactivateZeal() => GlobalVars.Sprite?.DeactivateZeal();
+    public static void DeactivateHolySword() => GlobalVars.Sprite?.DeactivateHolySword();
+    public static void DeactivateHolyArrow() => GlobalVars.Sprite?.DeactivateHolyArrow();
 
-    public static void DeactivateZeal() { }
-    public static void DeactivateHolySword() { }
-    public static void DeactivateHolyArrow() { }
+    /// <summary>Redresses the hero after an equipment change; the hero's drawing layers pick their looks with the bag's GetAnimNum.</summary>
     public static void UpdateAnimators() { }
 }

@@ -108,7 +108,7 @@ public class CopySaveLoadTests : ItemTest
         Assert.Null(copy.Circle);
 
         // Its own skill array: re-scaling one does not touch the other.
-        HeroLink.FallbackLevel = 40;
+        Hero.Level = 40;
         copy.UpdateUniqueObject();
         Assert.Equal(18, source.BonusSkill[4]);
         Assert.Equal(22, copy.BonusSkill[4]);

@@ -72,6 +72,24 @@ public class EquipTests : InventoryTest
         Assert.False(first.Floor);
     }
 
+    // Modes the new weapon cannot use are switched off: zeal (attack 1), holy sword (attack 4), holy arrow (arrow 6).
+    [Theory]
+    [InlineData("Warrior", "Axe", 1, 0, 0, 0)]
+    [InlineData("Warrior", "Sword", 1, 0, 1, 0)]
+    [InlineData("Paladin", "Bow", 4, 6, 0, 6)]
+    [InlineData("Paladin", "Bow", 1, 6, 0, 6)]
+    [InlineData("Paladin", "Sword", 4, 6, 4, 0)]
+    [InlineData("Paladin", "Sword", 1, 3, 1, 3)]
+    [InlineData("Necro", "Sword", 1, 6, 1, 6)]
+    public void NewWeaponSwitchesOffItsImpossibleModes(string classe, string weapon, int attack, int arrow, int attackAfter, int arrowAfter)
+    {
+        GlobalVars.Classe = classe;
+        Hero.AttackType = attack;
+        Hero.FlecheType = arrow;
+        Wear(weapon);
+        Assert.Equal((attackAfter, arrowAfter), (Hero.AttackType, Hero.FlecheType));
+    }
+
     [Fact]
     public void WarriorKeepsTheShieldWithAnAxe()
     {

@@ -12,20 +12,22 @@ public abstract class ItemTest : GlobalStateTest
     {
         Host = new HeadlessHost(EngineServices.ForTests(seed: 20260));
         GameApp.Configure(Host);
-        HeroLink.FallbackLevel = 1;
-        HeroLink.FallbackStrength = 0;
+        Hero = Host.CurrentScene.CreateObject("Hero").AddComponent<PlayerManager>();
+        Hero.Level = 1;
+        GlobalVars.Sprite = Hero;
         StashLink.Fallback.Clear();
         Floor = new TestFloor(Host.CurrentScene);
         FloorLink.Override = Floor;
     }
+
+    /// <summary>The hero whose level and strength the items read.</summary>
+    protected readonly PlayerManager Hero;
 
     /// <summary>The floor that items fall on and are picked up from.</summary>
     internal readonly TestFloor Floor;
 
     public override void Dispose()
     {
-        HeroLink.FallbackLevel = 1;
-        HeroLink.FallbackStrength = 0;
         FloorLink.Override = null;
         StashLink.Fallback.Clear();
         base.Dispose();

@@ -89,7 +89,7 @@ public class LootDropTests : ItemTest
     [InlineData(40, 10)]
     public void ItemLevelsFollowTheHero(int heroLevel, int highest)
     {
-        HeroLink.FallbackLevel = heroLevel;
+        Hero.Level = heroLevel;
         GlobalVars.Classe = "Warrior";
         var levels = new HashSet<int>();
         foreach (var item in Kill(2000, 1))

@@ -37,7 +37,7 @@ public class OwnedItemsTests : InventoryTest
         StashLink.Fallback.Add(stashedAxe);
         int basicPrice = basic.Price;
 
-        HeroLink.FallbackLevel = 20;
+        Hero.Level = 20;
         Bag.UpdateUniqueObject();
         Assert.Equal(500 * 6 + 5000, equippedAxe.Price);
         Assert.Equal(500 + 5000, baggedAxe.Price);

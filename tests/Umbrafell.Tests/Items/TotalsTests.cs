@@ -52,7 +52,7 @@ public class TotalsTests : InventoryTest
         Assert.Equal(V(EquipSlot.Right, ItemStat.BonusMagic), Bag.GetBonusMagic());
         Assert.Equal(V(EquipSlot.Right, ItemStat.MagicType), Bag.GetMagicType());
 
-        HeroLink.FallbackStrength = 14;
+        Hero.Strength = 14;
         int armour = Sum(ItemStat.Defense, EquipSlot.Head, EquipSlot.Chest, EquipSlot.Left, EquipSlot.Foots);
         Assert.Equal(armour + Bag.GetBonusDef() + (14 + Bag.GetBonusStr()) / 5, Bag.GetTotalDef());
 
@@ -66,7 +66,7 @@ public class TotalsTests : InventoryTest
     [Fact]
     public void NothingEquipped()
     {
-        HeroLink.FallbackStrength = 14;
+        Hero.Strength = 14;
         Assert.Equal(2, Bag.GetTotalDef());
         Assert.Equal((0, 0, ""), (Bag.GetMagicType(), Bag.GetCadence(), Bag.GetArmeType()));
         Assert.Equal(0f, Bag.Degats());

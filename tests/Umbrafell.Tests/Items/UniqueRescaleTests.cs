@@ -11,7 +11,7 @@ public class UniqueRescaleTests : ItemTest
     [InlineData(40, 11)]
     public void LevelFollowsTheHero(int heroLevel, int expected)
     {
-        HeroLink.FallbackLevel = heroLevel;
+        Hero.Level = heroLevel;
         var boots = (Boots)Make("Boots", 30, 3, 6);
         boots.UpdateUniqueObject();
         Assert.Equal(500 * expected + 5000, boots.Price);
@@ -22,7 +22,7 @@ public class UniqueRescaleTests : ItemTest
     public void HerosSwordAtHeroLevelForty()
     {
         var sword = (Arme)Make("Sword", 1, 3, 6);
-        HeroLink.FallbackLevel = 40;
+        Hero.Level = 40;
         sword.UpdateUniqueObject();
         Assert.Equal(21000, sword.Price);
         Assert.Equal((45, 45, 18, 16, 0), (sword.VolLife, sword.VolMana, sword.BonusAtt, sword.BonusMagic, sword.MagicType));
@@ -36,7 +36,7 @@ public class UniqueRescaleTests : ItemTest
     {
         var axe = (Arme)Make("Axe", 2, 4, 7);
         Assert.Equal((12, 14, 25), (axe.DegatMin, axe.DegatMax, axe.Cadence));
-        HeroLink.FallbackLevel = 4;
+        Hero.Level = 4;
         axe.UpdateUniqueObject();
         Assert.Equal((6, 8, 25), (axe.DegatMin, axe.DegatMax, axe.Cadence));
     }
@@ -47,7 +47,7 @@ public class UniqueRescaleTests : ItemTest
         var quiver = (Shield)Make("Quiver", 5, 5, 8);
         quiver.BonusStr = 9;
         quiver.DefIce = 4;
-        HeroLink.FallbackLevel = 12;
+        Hero.Level = 12;
         quiver.UpdateUniqueObject();
         Assert.Equal((9, 4, 0, 8, 6), (quiver.BonusStr, quiver.DefIce, quiver.Defense, quiver.BonusSkill[4], quiver.BonusMagic));
     }
@@ -57,7 +57,7 @@ public class UniqueRescaleTests : ItemTest
     {
         var helmet = (Helmet)Make("Helmet", 9, 2, 3);
         var before = helmet.Save();
-        HeroLink.FallbackLevel = 60;
+        Hero.Level = 60;
         helmet.UpdateUniqueObject();
         ItemAssert.SameRecord(before, helmet.Save());
     }
