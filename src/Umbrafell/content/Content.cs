@@ -11,5 +11,6 @@ public static partial class Content
         GridPieces.Register(resources);
         PlaceholderStageArt.Register(resources);
         ItemArt.Register(resources);
+        HeroTemplates.Register(resources);
     }
 }
