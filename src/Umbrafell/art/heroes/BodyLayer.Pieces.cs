@@ -113,18 +113,20 @@ internal static partial class BodyLayer
     private static void ClaspAt(ArtCanvas c, HeroFrame f)
     {
         var face = f.TorsoFace;
+        // On a hood's mantle the clasp sits at the mantle's front edge, lower than a collar's.
+        float v = f.Class.Head is HeadGear.Hood or HeadGear.DarkHood ? 0.8f : 1.02f;
         switch (f.Class.Clasp)
         {
             case Clasp.Brooch:
-                foreach (float u in new[] { -0.62f, 0.62f })
+                Ink.Line(c, face.MapPoint(-0.56f, 0.94f), face.MapPoint(0.56f, 0.94f), Material.Gold.Shadow, c.Pixel * 1.4f);
+                foreach (float u in new[] { -0.56f, 0.56f })
                 {
-                    using var disc = Ink.Circle(face.MapPoint(u, 1.03f), 0.014f);
+                    using var disc = Ink.Circle(face.MapPoint(u, 0.94f), 0.015f);
                     Ink.Part(c, disc, Material.Gold, round: true, outline: true);
                 }
-                Ink.Line(c, face.MapPoint(-0.62f, 1.0f), face.MapPoint(0.62f, 1.0f), Material.Gold.Shadow, c.Pixel * 1.2f);
                 break;
             case Clasp.Toggle:
-                using (var toggle = Ink.Capsule(face.MapPoint(-0.12f, 1.04f), face.MapPoint(0.12f, 1.04f), 0.007f, 0.007f))
+                using (var toggle = Ink.Capsule(face.MapPoint(-0.14f, v), face.MapPoint(0.14f, v), 0.008f, 0.008f))
                     Ink.Part(c, toggle, Material.Wood);
                 break;
             case Clasp.Star:
@@ -135,7 +137,7 @@ internal static partial class BodyLayer
                 }
                 break;
             case Clasp.Skull:
-                Ink.Skull(c, face.MapPoint(0, 0.98f), 0.024f);
+                Ink.Skull(c, face.MapPoint(0, v), 0.03f);
                 break;
         }
     }
@@ -162,6 +164,25 @@ internal static partial class BodyLayer
             Ink.Line(c, top, bottom, cloth.Shadow.Darken(0.1f).Alpha(0.55f), c.Pixel * 1.4f);
         }
         c.Canvas.Restore();
+    }
+
+    // Seen from the front, the cloak's two ends fall over the shoulders to the brooch on the chest.
+    private static void CloakOverShoulders(ArtCanvas c, HeroFrame f)
+    {
+        var p = f.Pose;
+        var face = f.TorsoFace;
+        var cloth = f.Class.Cloth;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var pts = new[]
+            {
+                f.P(BodyShapes.CloakPoint(p, side * p.ShoulderHalf * 1.05f, 0f, 0.05f)),
+                face.MapPoint(side * 1.1f, 1.12f), face.MapPoint(side * 0.86f, 0.8f), face.MapPoint(side * 0.55f, 0.93f),
+                face.MapPoint(side * 0.48f, 1.14f), f.P(BodyShapes.CloakPoint(p, side * p.ShoulderHalf * 0.5f, -0.01f, 0.05f)),
+            };
+            using var drape = Ink.Smooth(pts);
+            Ink.Part(c, drape, cloth);
+        }
     }
 
     private static void Quiver(ArtCanvas c, HeroFrame f)

@@ -9,6 +9,9 @@ namespace Umbrafell.Art.Heroes;
 /// </summary>
 internal static partial class BodyLayer
 {
+    /// <summary>The clasp at the collar; hooded classes wear it on the mantle, so the head layer draws theirs.</summary>
+    public static void DrawClasp(ArtCanvas c, HeroFrame f) => ClaspAt(c, f);
+
     public static void Draw(ArtCanvas c, HeroFrame f, AspectLook armour)
     {
         var s = f.Shapes;
@@ -24,8 +27,10 @@ internal static partial class BodyLayer
         if (hero.Tabard) Tabard(c, f);
         if (hero.Quiver) QuiverStrap(c, f);
         Belt(c, f, armour);
-        if (front) ClaspAt(c, f);
+        if (front && !hero.Cloak && f.Class.Head is not (HeadGear.Hood or HeadGear.DarkHood)) ClaspAt(c, f);
         Arm(c, f, armour, right: rightFront);
+        if (front && hero.Cloak) CloakOverShoulders(c, f);
+        if (front && hero.Cloak) ClaspAt(c, f);
         if (!front && hero.Cloak) Cloak(c, f, behind: false);
         if (!front && hero.Quiver) Quiver(c, f);
         Neck(c, f, armour);

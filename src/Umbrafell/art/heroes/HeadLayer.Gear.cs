@@ -67,10 +67,12 @@ internal static partial class HeadLayer
     {
         var cloth = HoodCloth(f);
         using var hood = HoodShape(f);
+        if (helm.Glow is { } g) Ink.Halo(c, hood, g, 0.03f, 0.5f);
         if (!FaceShows(f))
         {
             Ink.Part(c, hood, cloth, round: true);
             Folds(c, hood, cloth);
+            if (helm.Kind >= Armour.Gilded) HoodTrim(c, hood, helm);
             return;
         }
         var m = Face(f);
@@ -92,7 +94,54 @@ internal static partial class HeadLayer
             if (helm.Studs) for (int k = -1; k <= 1; k++) Ink.Stud(c, m.MapPoint(k * 0.42f, 0.58f), f.HeadRadius * 0.08f, helm.Trim);
             c.Canvas.Restore();
         }
+        else if (helm.Metal) HelmUnderHood(c, f, m, opening, helm);
+        if (helm.Kind >= Armour.Gilded) HoodTrim(c, rim, helm);
     }
+
+    // A helmet worn under the hood: a metal rim framing the face, a coif's rings, a nasal on plate, a gem on the sets.
+    private static void HelmUnderHood(ArtCanvas c, HeroFrame f, SKMatrix m, SKPath opening, AspectLook helm)
+    {
+        float r = f.HeadRadius;
+        c.Canvas.Save();
+        c.Canvas.ClipPath(opening, antialias: true);
+        if (helm.Kind == Armour.Chain)
+        {
+            // A coif: a band of rings framing the face inside the hood.
+            using var ring = ArtCanvas.Stroke(helm.Main.Base, r * 0.55f);
+            c.Canvas.DrawPath(opening, ring);
+            using var band = ring.GetFillPath(opening) ?? new SKPath();
+            Ink.Rings(c, band, helm.Main, 0.012f);
+        }
+        else
+        {
+            using var cap = Ink.Map(HelmCap, m);
+            Ink.Part(c, cap, helm.Main, round: true);
+        }
+        c.Canvas.Restore();
+        Ink.StrokePath(c, opening, helm.Kind >= Armour.Gilded ? helm.Trim.Base : helm.Main.Light, r * 0.12f);
+        if (helm.Plate)
+        {
+            using var nasal = Ink.Capsule(m.MapPoint(0, 0.5f), m.MapPoint(0, -0.2f), r * 0.09f, r * 0.07f);
+            Ink.Part(c, nasal, helm.Kind == Armour.Plate ? helm.Main : helm.Trim);
+        }
+        if (helm.Glow is { } g)
+        {
+            var at = m.MapPoint(0, 0.62f);
+            c.Glow(at.X, at.Y, r * 0.35f, g, 0.8f);
+            using var gem = Ink.Oval(at, r * 0.1f, r * 0.13f);
+            Ink.Part(c, gem, Material.From(g), round: true);
+        }
+    }
+
+    private static void HoodTrim(ArtCanvas c, SKPath shape, AspectLook helm)
+    {
+        c.Canvas.Save();
+        c.Canvas.ClipPath(shape, antialias: true);
+        Ink.StrokePath(c, shape, helm.Trim.Base, 0.012f);
+        c.Canvas.Restore();
+    }
+
+    private static readonly SKPath HelmCap = Ink.Smooth(new SKPoint[] { new(-1.1f, 0.35f), new(0f, 0.45f), new(1.1f, 0.35f), new(1.1f, 1.3f), new(-1.1f, 1.3f) });
 
     private static void Folds(ArtCanvas c, SKPath shape, Material cloth)
     {

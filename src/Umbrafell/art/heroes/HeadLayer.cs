@@ -5,7 +5,8 @@ namespace Umbrafell.Art.Heroes;
 
 /// <summary>
 /// The "Head" layer: face and hair, and over them the class's headgear (hood, pointed hat) or the helmet of the aspect
-/// worn. Hooded classes push the hood down onto their shoulders once they wear a real helmet (aspect 3 and up).
+/// worn. The necromancer pushes his hood down onto his shoulders once he wears a real helmet (aspect 3 and up); the
+/// archer keeps the hood up and wears the helmet under it.
 /// </summary>
 internal static partial class HeadLayer
 {
@@ -13,8 +14,10 @@ internal static partial class HeadLayer
     {
         var hero = f.Class;
         bool hooded = hero.Head is HeadGear.Hood or HeadGear.DarkHood;
-        bool hoodUp = hooded && helm.Kind < Armour.Chain;
+        // The archer's hood is its mark and stays up, with the helmet under it; the necromancer lowers his for a helmet.
+        bool hoodUp = hero.Head == HeadGear.Hood || (hooded && helm.Kind < Armour.Chain);
         if (hooded) HoodBack(c, f, up: hoodUp);
+        if (hooded && f.Facing == Facing.SE) BodyLayer.DrawClasp(c, f);
         Head(c, f, hair: !hoodUp);
         if (hoodUp) HoodFront(c, f, helm);
         if (hoodUp && f.Facing == Facing.NW) HoodPoint(c, f);
@@ -102,7 +105,7 @@ internal static partial class HeadLayer
             Ink.Line(c, new SKPoint(brow.X - r * 0.13f, brow.Y + r * 0.02f * side), new SKPoint(brow.X + r * 0.13f, brow.Y - r * 0.02f * side), browColor, c.Pixel * bw);
         }
         var nose = m.MapPoint(0, -0.18f);
-        c.Canvas.DrawOval(nose.X, nose.Y, r * 0.06f, r * 0.05f, new SKPaint { IsAntialias = true, Color = hero.Skin.Shadow.Alpha(0.55f) });
+        using (var shade = ArtCanvas.Fill(hero.Skin.Shadow.Alpha(0.55f))) c.Canvas.DrawOval(nose.X, nose.Y, r * 0.06f, r * 0.05f, shade);
         if (hero.Beard) Beard(c, f, m, ArtColors.Hex("#eeece6"), long_: true);
         else if (hero.Name == "Warrior") Beard(c, f, m, hero.Hair, long_: false);
         else

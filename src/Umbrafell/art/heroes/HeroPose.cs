@@ -158,11 +158,14 @@ public sealed class HeroPose
             return pivot + new Vector3(q.X * c - q.Z * s, q.Y, q.X * s + q.Z * c) + Vector3.UnitZ * lift;
         }
         Vector3 D(Vector3 v) => new(v.X * c - v.Z * s, v.Y, v.X * s + v.Z * c);
+        // The head rolls only part of the way, so a fallen hero still shows a face and its headgear reads.
+        float hc = MathF.Cos(fallAngle * 0.45f), hs = MathF.Sin(fallAngle * 0.45f);
+        Vector3 Dh(Vector3 v) => new(v.X * hc - v.Z * hs, v.Y, v.X * hs + v.Z * hc);
         Pelvis = Pt(Pelvis); Chest = Pt(Chest); Neck = Pt(Neck); Head = Pt(Head);
         ShoulderR = Pt(ShoulderR); ShoulderL = Pt(ShoulderL); ElbowR = Pt(ElbowR); ElbowL = Pt(ElbowL);
         HandR = Pt(HandR); HandL = Pt(HandL); HipR = Pt(HipR); HipL = Pt(HipL);
         KneeR = Pt(KneeR); KneeL = Pt(KneeL); AnkleR = Pt(AnkleR); AnkleL = Pt(AnkleL);
-        Forward = D(Forward); Right = D(Right); Up = D(Up); HeadUp = D(HeadUp); HeadForward = D(HeadForward);
+        Forward = D(Forward); Right = D(Right); Up = D(Up); HeadUp = Dh(HeadUp); HeadForward = Dh(HeadForward);
         FootDirR = D(FootDirR); FootDirL = D(FootDirL); Weapon = D(Weapon); Pole = D(Pole); OffUp = D(OffUp);
     }
 }

@@ -38,6 +38,9 @@ public readonly struct HeroView
     /// <summary>How near the viewer a point is: larger is in front.</summary>
     public float Depth(Vector3 b) => -(b.X * _f.Y + b.Y * _r.Y);
 
-    /// <summary>True when a surface whose outward normal is <paramref name="n"/> turns towards the viewer.</summary>
-    public bool Faces(Vector3 n) => Depth(n) > 0;
+    /// <summary>
+    /// True when a surface whose outward normal is <paramref name="n"/> turns towards the viewer, who looks down on the
+    /// scene a little, so a face turned to the sky (a fallen body's chest) is seen.
+    /// </summary>
+    public bool Faces(Vector3 n) => Depth(n) + 0.5f * n.Z > 0;
 }

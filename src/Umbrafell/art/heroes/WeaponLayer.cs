@@ -43,7 +43,11 @@ internal static partial class WeaponLayer
     // A swept blur behind a fast swing: the blade's path since the last frame.
     private static void Smear(ArtCanvas c, HeroFrame f, WeaponLook w)
     {
-        if (f.Motion is not (Motion.Attack0 or Motion.Attack1 or Motion.Attack2 or Motion.Attack3 or Motion.Jump) || f.Frame == 0) return;
+        // Only the blow itself blurs: the swing, the frame it lands and the follow-through; a leap only as it crashes down.
+        bool swing = f.Motion is Motion.Attack0 or Motion.Attack1 or Motion.Attack2 or Motion.Attack3
+            ? f.Frame >= HeroClips.BlowFrame - 1 && f.Frame <= HeroClips.BlowFrame + 1
+            : f.Motion == Motion.Jump && f.Frame == HeroClips.SpellFrame;
+        if (!swing) return;
         var prev = f.Previous;
         var a = prev.Weapon;
         var b = f.Pose.Weapon;
@@ -59,13 +63,13 @@ internal static partial class WeaponLayer
             var hand = Vector3.Lerp(prev.HandR, f.Pose.HandR, t);
             var m = Frame(f, hand, d);
             outer.Add(m.MapPoint(0, len));
-            inner.Add(m.MapPoint(0, len * 0.45f));
+            inner.Add(m.MapPoint(0, len * (0.62f + 0.2f * (1 - t))));
         }
         inner.Reverse();
         using var path = ArtCanvas.Polygon(outer.Concat(inner).ToArray());
         var color = w.Glow ?? new SKColor(255, 250, 235);
         using var shader = SKShader.CreateLinearGradient(outer[0], outer[^1],
-            new[] { color.WithAlpha(0), color.Alpha(0.55f) }, null, SKShaderTileMode.Clamp);
+            new[] { color.WithAlpha(0), color.Alpha(0.42f) }, null, SKShaderTileMode.Clamp);
         using var paint = ArtCanvas.Fill(color);
         paint.Shader = shader;
         c.Canvas.DrawPath(path, paint);
