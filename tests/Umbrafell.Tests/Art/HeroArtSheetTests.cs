@@ -26,7 +26,7 @@ public class HeroArtSheetTests
                     var seen = new HashSet<string>();
                     for (int k = 0; k < 8; k++)
                     {
-                        var doll = Doll(scene, hero, Vector2.Zero, facing, false, new HeroState("Running", "", Motion.Running, true), k, 0);
+                        var doll = Doll(scene, hero, Vector2.Zero, facing, false, new HeroState("Running", "", HeroMove.Running, true), k, 0);
                         var sprite = doll.Find(layer.ToString())!.GetComponent<SpriteRenderer>()!.Sprite!;
                         seen.Add(Signature(sprite));
                         doll.DestroyImmediate();
@@ -53,14 +53,14 @@ public class HeroArtSheetTests
     private static void ClassSheet(HeroClass hero, string file)
     {
         var cols = new List<(HeroState State, int Frame)>();
-        for (int k = 0; k < 8; k++) cols.Add((new HeroState("Running", "", Motion.Running, true), k));
-        var strike = hero.Name == "Archer" ? new HeroState("Shoot", "", Motion.Shoot, true) : new HeroState("Attack", "0", Motion.Attack0, true);
+        for (int k = 0; k < 8; k++) cols.Add((new HeroState("Running", "", HeroMove.Running, true), k));
+        var strike = hero.Name == "Archer" ? new HeroState("Shoot", "", HeroMove.Shoot, true) : new HeroState("Attack", "0", HeroMove.Attack0, true);
         for (int k = 0; k < HeroClips.AttackFrames; k++) cols.Add((strike, k));
         var spell = hero.Name switch
         {
-            "Wizard" => new HeroState("Cast", "", Motion.Cast, true),
-            "Warrior" => new HeroState("Jump", "", Motion.Jump, true),
-            _ => new HeroState("Magic", "", Motion.Magic, true),
+            "Wizard" => new HeroState("Cast", "", HeroMove.Cast, true),
+            "Warrior" => new HeroState("Jump", "", HeroMove.Jump, true),
+            _ => new HeroState("Magic", "", HeroMove.Magic, true),
         };
         for (int k = 0; k < HeroClips.SpellFrames; k++) cols.Add((spell, k));
         var rows = new[] { (Facing.SE, false), (Facing.NW, false), (Facing.SE, true), (Facing.NW, true) };
@@ -79,7 +79,7 @@ public class HeroArtSheetTests
             foreach (var facing in HeroClips.Facings)
             {
                 for (int a = 0; a < HeroAspects.Count; a++)
-                    Doll(scene, hero, place(a, row), facing, false, new HeroState("Stop", "", Motion.Stop, true), 0, a);
+                    Doll(scene, hero, place(a, row), facing, false, new HeroState("Stop", "", HeroMove.Stop, true), 0, a);
                 row++;
             }
         SceneSnapshot.WritePng(scene, file);

@@ -84,13 +84,13 @@ public class HeroArtTests
                 if (layer != "Chest") { Assert.Empty(events); continue; }
                 var expected = motion switch
                 {
-                    Motion.Stop or Motion.Running or Motion.Dead => Array.Empty<(int, string)>(),
-                    Motion.Shoot => new[] { (4, "Shoot"), (6, "AttackEnd") },
-                    Motion.Cast or Motion.Magic or Motion.Jump => new[] { (5, "Cast"), (7, "MagicEnd") },
+                    HeroMove.Stop or HeroMove.Running or HeroMove.Dead => Array.Empty<(int, string)>(),
+                    HeroMove.Shoot => new[] { (4, "Shoot"), (6, "AttackEnd") },
+                    HeroMove.Cast or HeroMove.Magic or HeroMove.Jump => new[] { (5, "Cast"), (7, "MagicEnd") },
                     _ => new[] { (4, "Strike"), (6, "AttackEnd") },
                 };
                 Assert.Equal(expected, events);
-                Assert.Equal(motion is Motion.Stop or Motion.Running, clip.Loop);
+                Assert.Equal(motion is HeroMove.Stop or HeroMove.Running, clip.Loop);
             }
         }
     }
@@ -119,7 +119,7 @@ public class HeroArtTests
     public void EventFramesAreWhereTheMotionLands()
     {
         var build = new BodyBuild();
-        foreach (var m in new[] { Motion.Attack0, Motion.Attack1, Motion.Attack2, Motion.Attack3 })
+        foreach (var m in new[] { HeroMove.Attack0, HeroMove.Attack1, HeroMove.Attack2, HeroMove.Attack3 })
         {
             var tips = Enumerable.Range(0, HeroClips.AttackFrames).Select(k =>
             {
@@ -133,11 +133,11 @@ public class HeroArtTests
             var blow = tips[HeroClips.BlowFrame];
             Assert.True(blow.X > tips[1].X + 0.1f, $"{m}: the blow does not land in front");
         }
-        var before = HeroMotion.Key(Motion.Shoot, HeroClips.BlowFrame - 1, HeroClips.AttackFrames);
-        var release = HeroMotion.Key(Motion.Shoot, HeroClips.BlowFrame, HeroClips.AttackFrames);
+        var before = HeroMotion.Key(HeroMove.Shoot, HeroClips.BlowFrame - 1, HeroClips.AttackFrames);
+        var release = HeroMotion.Key(HeroMove.Shoot, HeroClips.BlowFrame, HeroClips.AttackFrames);
         Assert.Equal(1f, before.BowDraw);
         Assert.Equal(0f, release.BowDraw);
-        var peak = HeroMotion.Key(Motion.Magic, HeroClips.SpellFrame, HeroClips.SpellFrames);
+        var peak = HeroMotion.Key(HeroMove.Magic, HeroClips.SpellFrame, HeroClips.SpellFrames);
         Assert.Equal(1f, peak.Glow);
     }
 
@@ -176,13 +176,13 @@ public class HeroArtTests
     /// The state names the hero plays, before the appearance number: stop, run, the strike with the weapon's suffix (the
     /// body layers hear every weapon of the class), the shot for a bow, the casts and the death.
     /// </summary>
-    private static IEnumerable<(string State, Motion Motion)> PlayedStates(string hero, string? weapon)
+    private static IEnumerable<(string State, HeroMove Motion)> PlayedStates(string hero, string? weapon)
     {
         var weapons = weapon == null ? WeaponsOf[hero].Append("") : new[] { weapon };
         foreach (var f in new[] { "SE", "NW" })
         {
-            yield return ("Stop" + f, Motion.Stop);
-            yield return ("Running" + f, Motion.Running);
+            yield return ("Stop" + f, HeroMove.Stop);
+            yield return ("Running" + f, HeroMove.Running);
             foreach (var w in weapons)
             {
                 var strikes = w switch
@@ -190,14 +190,14 @@ public class HeroArtTests
                     "Sword" => new[] { "0", "1", "2", "3" }, "Staff" => new[] { "0", "1" }, "Axe" => new[] { "0" },
                     "Bow" => Array.Empty<string>(), _ => new[] { "" },
                 };
-                foreach (var v in strikes) yield return ("Attack" + f + v, v == "" ? Motion.Attack0 : Motion.Attack0 + int.Parse(v));
-                if (w == "Bow") yield return ("Shoot" + f, Motion.Shoot);
+                foreach (var v in strikes) yield return ("Attack" + f + v, v == "" ? HeroMove.Attack0 : HeroMove.Attack0 + int.Parse(v));
+                if (w == "Bow") yield return ("Shoot" + f, HeroMove.Shoot);
             }
-            yield return ("Cast" + f, Motion.Cast);
-            yield return ("Magic" + f, Motion.Magic);
-            yield return ("Jump" + f, Motion.Jump);
+            yield return ("Cast" + f, HeroMove.Cast);
+            yield return ("Magic" + f, HeroMove.Magic);
+            yield return ("Jump" + f, HeroMove.Jump);
         }
-        yield return ("Dead", Motion.Dead);
+        yield return ("Dead", HeroMove.Dead);
     }
 
 }

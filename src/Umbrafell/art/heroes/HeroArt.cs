@@ -71,13 +71,13 @@ public static class HeroArt
     }
 
     /// <summary>The distinct runs of frames a set's sheet holds.</summary>
-    public static IEnumerable<(Motion Motion, Facing Facing)> Runs(HeroSet set) =>
+    public static IEnumerable<(HeroMove Motion, Facing Facing)> Runs(HeroSet set) =>
         HeroClips.Facings.SelectMany(facing => HeroClips.States
                 .Where(s => s.Faced || facing == Facing.SE)
                 .Select(s => (set.Drawn(s.Motion), facing)))
             .Distinct();
 
-    public static string FramesName(Motion motion, Facing facing) => $"{motion}{facing}";
+    public static string FramesName(HeroMove motion, Facing facing) => $"{motion}{facing}";
 
     private static void DrawSet(SheetBuilder b, HeroSet set)
     {

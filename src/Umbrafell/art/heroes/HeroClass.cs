@@ -26,14 +26,14 @@ public sealed record HeroClass(
     /// The motion drawn for a state's motion: what a class never plays shares the frames of what it does (a wizard's
     /// third and fourth strikes are its two staff blows, only the warrior leaps, only the wizard casts with the staff).
     /// </summary>
-    public Motion Drawn(Motion m) => (Name, m) switch
+    public HeroMove Drawn(HeroMove m) => (Name, m) switch
     {
-        ("Archer", Motion.Attack0 or Motion.Attack1 or Motion.Attack2 or Motion.Attack3) => Motion.Shoot,
-        ("Wizard", Motion.Attack2) => Motion.Attack0,
-        ("Wizard", Motion.Attack3) => Motion.Attack1,
-        (not "Wizard", Motion.Cast) => Motion.Magic,
-        (not "Warrior", Motion.Jump) => Motion.Magic,
-        (not ("Archer" or "Paladin"), Motion.Shoot) => Motion.Attack0,
+        ("Archer", HeroMove.Attack0 or HeroMove.Attack1 or HeroMove.Attack2 or HeroMove.Attack3) => HeroMove.Shoot,
+        ("Wizard", HeroMove.Attack2) => HeroMove.Attack0,
+        ("Wizard", HeroMove.Attack3) => HeroMove.Attack1,
+        (not "Wizard", HeroMove.Cast) => HeroMove.Magic,
+        (not "Warrior", HeroMove.Jump) => HeroMove.Magic,
+        (not ("Archer" or "Paladin"), HeroMove.Shoot) => HeroMove.Attack0,
         _ => m,
     };
 }

@@ -3,13 +3,13 @@ using Umbrafell.Engine;
 namespace Umbrafell.Art.Heroes;
 
 /// <summary>How long a motion runs and what it tells the hero: the event frames sit where the motion lands.</summary>
-public sealed record MotionTiming(Motion Motion, int Frames, float FrameRate, bool Loop, params AnimationEvent[] Events);
+public sealed record MotionTiming(HeroMove Motion, int Frames, float FrameRate, bool Loop, params AnimationEvent[] Events);
 
 /// <summary>
 /// One state the hero plays: its name is the prefix, the facing (SE or NW) unless it has none, the variant (the melee
 /// strike number), then the layer's appearance number.
 /// </summary>
-public readonly record struct HeroState(string Prefix, string Variant, Motion Motion, bool Faced)
+public readonly record struct HeroState(string Prefix, string Variant, HeroMove Motion, bool Faced)
 {
     public string Name(Facing facing, int appearance) =>
         Prefix + (Faced ? facing == Facing.SE ? "SE" : "NW" : "") + Variant + appearance;
@@ -27,19 +27,19 @@ public static class HeroClips
     private static readonly AnimationEvent[] Bow = { new(BlowFrame, Shoot), new(AttackFrames - 1, AttackEnd) };
     private static readonly AnimationEvent[] Spell = { new(SpellFrame, Cast), new(SpellFrames - 1, MagicEnd) };
 
-    public static readonly IReadOnlyDictionary<Motion, MotionTiming> Timing = new[]
+    public static readonly IReadOnlyDictionary<HeroMove, MotionTiming> Timing = new[]
     {
-        new MotionTiming(Motion.Stop, 4, 4f, true),
-        new MotionTiming(Motion.Running, 8, 12f, true),
-        new MotionTiming(Motion.Attack0, AttackFrames, 12f, false, Melee),
-        new MotionTiming(Motion.Attack1, AttackFrames, 12f, false, Melee),
-        new MotionTiming(Motion.Attack2, AttackFrames, 12f, false, Melee),
-        new MotionTiming(Motion.Attack3, AttackFrames, 12f, false, Melee),
-        new MotionTiming(Motion.Shoot, AttackFrames, 12f, false, Bow),
-        new MotionTiming(Motion.Cast, SpellFrames, 12f, false, Spell),
-        new MotionTiming(Motion.Magic, SpellFrames, 12f, false, Spell),
-        new MotionTiming(Motion.Jump, SpellFrames, 12f, false, Spell),
-        new MotionTiming(Motion.Dead, 8, 10f, false),
+        new MotionTiming(HeroMove.Stop, 4, 4f, true),
+        new MotionTiming(HeroMove.Running, 8, 12f, true),
+        new MotionTiming(HeroMove.Attack0, AttackFrames, 12f, false, Melee),
+        new MotionTiming(HeroMove.Attack1, AttackFrames, 12f, false, Melee),
+        new MotionTiming(HeroMove.Attack2, AttackFrames, 12f, false, Melee),
+        new MotionTiming(HeroMove.Attack3, AttackFrames, 12f, false, Melee),
+        new MotionTiming(HeroMove.Shoot, AttackFrames, 12f, false, Bow),
+        new MotionTiming(HeroMove.Cast, SpellFrames, 12f, false, Spell),
+        new MotionTiming(HeroMove.Magic, SpellFrames, 12f, false, Spell),
+        new MotionTiming(HeroMove.Jump, SpellFrames, 12f, false, Spell),
+        new MotionTiming(HeroMove.Dead, 8, 10f, false),
     }.ToDictionary(t => t.Motion);
 
     /// <summary>
@@ -48,18 +48,18 @@ public static class HeroClips
     /// </summary>
     public static readonly IReadOnlyList<HeroState> States = new[]
     {
-        new HeroState("Stop", "", Motion.Stop, true),
-        new HeroState("Running", "", Motion.Running, true),
-        new HeroState("Attack", "", Motion.Attack0, true),
-        new HeroState("Attack", "0", Motion.Attack0, true),
-        new HeroState("Attack", "1", Motion.Attack1, true),
-        new HeroState("Attack", "2", Motion.Attack2, true),
-        new HeroState("Attack", "3", Motion.Attack3, true),
-        new HeroState("Shoot", "", Motion.Shoot, true),
-        new HeroState("Cast", "", Motion.Cast, true),
-        new HeroState("Magic", "", Motion.Magic, true),
-        new HeroState("Jump", "", Motion.Jump, true),
-        new HeroState("Dead", "", Motion.Dead, false),
+        new HeroState("Stop", "", HeroMove.Stop, true),
+        new HeroState("Running", "", HeroMove.Running, true),
+        new HeroState("Attack", "", HeroMove.Attack0, true),
+        new HeroState("Attack", "0", HeroMove.Attack0, true),
+        new HeroState("Attack", "1", HeroMove.Attack1, true),
+        new HeroState("Attack", "2", HeroMove.Attack2, true),
+        new HeroState("Attack", "3", HeroMove.Attack3, true),
+        new HeroState("Shoot", "", HeroMove.Shoot, true),
+        new HeroState("Cast", "", HeroMove.Cast, true),
+        new HeroState("Magic", "", HeroMove.Magic, true),
+        new HeroState("Jump", "", HeroMove.Jump, true),
+        new HeroState("Dead", "", HeroMove.Dead, false),
     };
 
     public static readonly Facing[] Facings = { Facing.SE, Facing.NW };

@@ -9,7 +9,7 @@ namespace Umbrafell.Art.Heroes;
 /// </summary>
 public sealed class HeroFrame
 {
-    public HeroFrame(HeroClass hero, Motion motion, Facing facing, int frame)
+    public HeroFrame(HeroClass hero, HeroMove motion, Facing facing, int frame)
     {
         Class = hero;
         Motion = motion;
@@ -20,7 +20,7 @@ public sealed class HeroFrame
     }
 
     public HeroClass Class { get; }
-    public Motion Motion { get; }
+    public HeroMove Motion { get; }
     public int Frame { get; }
     public HeroView View { get; }
     public HeroPose Pose { get; }

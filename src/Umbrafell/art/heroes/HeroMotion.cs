@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Umbrafell.Art.Heroes;
 
 /// <summary>The movements every hero makes; each state of every layer set draws one of them.</summary>
-public enum Motion { Stop, Running, Attack0, Attack1, Attack2, Attack3, Shoot, Cast, Magic, Jump, Dead }
+public enum HeroMove { Stop, Running, Attack0, Attack1, Attack2, Attack3, Shoot, Cast, Magic, Jump, Dead }
 
 /// <summary>
 /// The poses of each motion, frame by frame, in body space. Walking and breathing are cycles; strikes, shots and casts
@@ -20,19 +20,19 @@ public static partial class HeroMotion
         Weapon = new(0.55f, 0.2f, -0.6f), Pole = new(0.12f, 0.1f, 1f), OffUp = new(0.1f, 0, 1f),
     };
 
-    public static PoseKey Key(Motion motion, int frame, int frames) => motion switch
+    public static PoseKey Key(HeroMove motion, int frame, int frames) => motion switch
     {
-        Motion.Stop => Breathe(frame, frames),
-        Motion.Running => Run(frame, frames),
-        Motion.Attack0 => Keyed(Chop, frame),
-        Motion.Attack1 => Keyed(Sweep, frame),
-        Motion.Attack2 => Keyed(Thrust, frame),
-        Motion.Attack3 => Keyed(Rising, frame),
-        Motion.Shoot => Keyed(Draw, frame),
-        Motion.Cast => Keyed(StaffCast, frame),
-        Motion.Magic => Keyed(Raise, frame),
-        Motion.Jump => Keyed(Leap, frame),
-        Motion.Dead => Keyed(Fall, frame),
+        HeroMove.Stop => Breathe(frame, frames),
+        HeroMove.Running => Run(frame, frames),
+        HeroMove.Attack0 => Keyed(Chop, frame),
+        HeroMove.Attack1 => Keyed(Sweep, frame),
+        HeroMove.Attack2 => Keyed(Thrust, frame),
+        HeroMove.Attack3 => Keyed(Rising, frame),
+        HeroMove.Shoot => Keyed(Draw, frame),
+        HeroMove.Cast => Keyed(StaffCast, frame),
+        HeroMove.Magic => Keyed(Raise, frame),
+        HeroMove.Jump => Keyed(Leap, frame),
+        HeroMove.Dead => Keyed(Fall, frame),
         _ => Rest,
     };
 

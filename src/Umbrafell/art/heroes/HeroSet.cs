@@ -21,17 +21,17 @@ public sealed record HeroSet(HeroClass Class, HeroLayer Layer, WeaponKind Weapon
     /// The motion whose frames a state shows in this set: the class's rule first, then the weapon's (a bow never
     /// strikes, an axe has one blow, a staff two, nothing but a bow shoots).
     /// </summary>
-    public Motion Drawn(Motion m)
+    public HeroMove Drawn(HeroMove m)
     {
         m = Class.Drawn(m);
         if (Layer != HeroLayer.Right) return m;
         return (Weapon, m) switch
         {
-            (WeaponKind.Bow, Motion.Attack0 or Motion.Attack1 or Motion.Attack2 or Motion.Attack3) => Motion.Shoot,
-            (not WeaponKind.Bow, Motion.Shoot) => Motion.Attack0,
-            (WeaponKind.Axe, Motion.Attack1 or Motion.Attack2 or Motion.Attack3) => Motion.Attack0,
-            (WeaponKind.Staff, Motion.Attack2) => Motion.Attack0,
-            (WeaponKind.Staff, Motion.Attack3) => Motion.Attack1,
+            (WeaponKind.Bow, HeroMove.Attack0 or HeroMove.Attack1 or HeroMove.Attack2 or HeroMove.Attack3) => HeroMove.Shoot,
+            (not WeaponKind.Bow, HeroMove.Shoot) => HeroMove.Attack0,
+            (WeaponKind.Axe, HeroMove.Attack1 or HeroMove.Attack2 or HeroMove.Attack3) => HeroMove.Attack0,
+            (WeaponKind.Staff, HeroMove.Attack2) => HeroMove.Attack0,
+            (WeaponKind.Staff, HeroMove.Attack3) => HeroMove.Attack1,
             _ => m,
         };
     }

@@ -85,7 +85,7 @@ internal static partial class WeaponLayer
         Ink.Part(c, grip, w.Grip);
         if (w.Studs) Ink.Stud(c, m.MapPoint(0.012f, 0), 0.005f, Material.Steel);
         if (w.Runes && w.Glow is { } rg) Ink.Rune(c, m.MapPoint(0.04f, reach * 0.5f), 0.009f, rg);
-        if (f.Motion == Motion.Shoot && p.BowDraw > 0.05f) Arrow(c, nock, m.MapPoint(0, 0));
+        if (f.Motion == HeroMove.Shoot && p.BowDraw > 0.05f) Arrow(c, nock, m.MapPoint(0, 0));
     }
 
     // A limb tapering from the grip to the tip; a recurve's tip flicks forward again.

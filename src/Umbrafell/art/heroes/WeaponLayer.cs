@@ -44,9 +44,9 @@ internal static partial class WeaponLayer
     private static void Smear(ArtCanvas c, HeroFrame f, WeaponLook w)
     {
         // Only the blow itself blurs: the swing, the frame it lands and the follow-through; a leap only as it crashes down.
-        bool swing = f.Motion is Motion.Attack0 or Motion.Attack1 or Motion.Attack2 or Motion.Attack3
+        bool swing = f.Motion is HeroMove.Attack0 or HeroMove.Attack1 or HeroMove.Attack2 or HeroMove.Attack3
             ? f.Frame >= HeroClips.BlowFrame - 1 && f.Frame <= HeroClips.BlowFrame + 1
-            : f.Motion == Motion.Jump && f.Frame == HeroClips.SpellFrame;
+            : f.Motion == HeroMove.Jump && f.Frame == HeroClips.SpellFrame;
         if (!swing) return;
         var prev = f.Previous;
         var a = prev.Weapon;
