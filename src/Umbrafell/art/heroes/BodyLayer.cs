@@ -43,12 +43,7 @@ internal static partial class BodyLayer
     {
         var s = f.Shapes;
         var cloth = ClothOf(f.Class);
-        var surface = a.Kind switch
-        {
-            Armour.Bare => cloth,
-            Armour.Leather or Armour.Studded => a.Main,
-            _ => a.Main,
-        };
+        var surface = a.Kind == Armour.Bare ? cloth : a.Main;
         if (a.Glow is { } glow) Ink.Halo(c, s.Torso, glow, 0.035f, 0.5f);
         // The side of the torso in shade, then the face towards the viewer lit from the upper left.
         Ink.Part(c, s.Torso, new Material(surface.Shadow.Darken(0.1f), surface.Shadow, surface.Base, surface.Specular));

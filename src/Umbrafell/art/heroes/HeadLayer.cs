@@ -41,7 +41,15 @@ internal static partial class HeadLayer
         bool face = FaceShows(f);
         if (!face)
         {
-            // From behind: the hair, and the ears' edges.
+            // From behind: the hair; a bearded sage's falls long down his back.
+            if (hair && hero.Beard)
+            {
+                using var mane = Ink.Capsule(centre, f.P(f.Pose.Head - f.Pose.HeadUp * (1.15f * r)), r * 0.98f, r * 0.75f);
+                using var all = Ink.Union(skull, mane);
+                Ink.Part(c, all, hairMat, round: true);
+                HairStrands(c, f, all, hairMat);
+                return;
+            }
             Ink.Part(c, skull, hair ? hairMat : hero.Skin, round: true);
             if (hair) HairStrands(c, f, skull, hairMat);
             return;

@@ -10,10 +10,7 @@ public enum WeaponKind { None, Sword, Axe, Bow, Staff }
 /// of the set weapons. The same progression as the armour: iron, studded, steel, fine steel, gilded, then the three sets.
 /// </summary>
 public sealed record WeaponLook(WeaponKind Kind, int Aspect, float Size, Material Blade, Material Fitting, Material Grip,
-    SKColor Gem, SKColor? Glow = null, bool Runes = false, bool Studs = false, bool Spikes = false)
-{
-    public bool Fine => Aspect >= 3;
-}
+    SKColor Gem, SKColor? Glow = null, bool Runes = false, bool Studs = false, bool Spikes = false);
 
 public static class HeroWeapons
 {
@@ -28,11 +25,6 @@ public static class HeroWeapons
         H("#bfe6ff"), H("#8fd3ff"), H("#6ad8ff"), H("#4fe0d0"), H("#5aa0ff"), H("#ffd75a"), H("#5dffb0"), H("#b35cff"), H("#ff5a3a"),
     };
 
-    public static WeaponKind Parse(string type) => type switch
-    {
-        "Sword" => WeaponKind.Sword, "Axe" => WeaponKind.Axe, "Bow" => WeaponKind.Bow, "Staff" => WeaponKind.Staff, _ => WeaponKind.None,
-    };
-
     public static WeaponLook Get(WeaponKind kind, int aspect)
     {
         aspect = Math.Clamp(aspect, 0, HeroAspects.Count - 1);
@@ -43,15 +35,13 @@ public static class HeroWeapons
         var body = aspect switch
         {
             <= 2 => wooden ? PaleWood : Iron,
-            3 or 4 => wooden ? DarkWood : Material.Steel,
-            5 => wooden ? DarkWood : Material.Steel,
+            <= 5 => wooden ? DarkWood : Material.Steel,
             _ => a.Main,
         };
         var fitting = aspect switch
         {
             <= 1 => wooden ? Material.Leather : Iron,
-            2 => Material.Steel,
-            3 or 4 => Material.Steel,
+            <= 4 => Material.Steel,
             _ => a.Trim,
         };
         var grip = aspect >= 7 ? Material.From("#2a1a2a") : Material.Leather;

@@ -70,8 +70,6 @@ internal static class Ink
         return p;
     }
 
-    public static SKPoint Map(SKMatrix m, float x, float y) => m.MapPoint(x, y);
-
     public static SKPath Union(SKPath a, SKPath b) => a.Op(b, SKPathOp.Union) ?? new SKPath(a);
 
     public static SKPath Union(IEnumerable<SKPath> paths)

@@ -30,7 +30,6 @@ internal static partial class WeaponLayer
         }
         if (bowLeft) Fist(c, f, p.HandL, f.Class.Glove);
         c.Canvas.Restore();
-        if (!bowLeft) { Fist(c, f, p.HandR, f.Class.Glove, clipped: f.Behind(p.HandR)); return; }
         Fist(c, f, p.HandR, f.Class.Glove, clipped: f.Behind(p.HandR));
     }
 
