@@ -24,6 +24,20 @@ public static class HeroFormulas
     public static int SpellCooldown(int intelligence, int bonusInt) =>
         Math.Max(1, 15 - (int)MathF.Floor((intelligence + bonusInt) / 5f));
 
+    /// <summary>
+    /// Mana a blow of attack mode <paramref name="attackType"/> costs when it starts, from the effective skills 0, 1 and 3:
+    /// Zeal and the holy sword 4 (the holy sword's is never asked for: it pays per blow), the two ice balls
+    /// max(8 − 0.5·s1, 4), the fire wave 6·s3 + 24, the fire ball max(6 − 0.5·s0, 3); the charge pays on impact.
+    /// </summary>
+    public static float AttackModeCost(int attackType, int s0, int s1, int s3) => attackType switch
+    {
+        1 or 4 => 4,
+        5 or 8 => MathF.Max(8 - 0.5f * s1, 4),
+        6 => 6 * s3 + 24,
+        7 => MathF.Max(6 - 0.5f * s0, 3),
+        _ => 0,
+    };
+
     /// <summary>Chance in percent to dodge a hit, capped at 75.</summary>
     public static int DodgeChance(int bonusEsq, int dexterity, int bonusDex) => Math.Min(bonusEsq + (dexterity + bonusDex) / 5, 75);
 

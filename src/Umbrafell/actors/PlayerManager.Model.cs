@@ -24,9 +24,16 @@ public partial class PlayerManager
     public List<int> GetSkills()
     {
         var result = new List<int>(Skills.Count);
-        for (int k = 0; k < Skills.Count; k++) result.Add(Skills[k] + BonusSkill(k));
-        if (GlobalVars.Classe == "Necro" && result.Count > 2) result[2] = Math.Min(result[2], 5);
+        for (int k = 0; k < Skills.Count; k++) result.Add(EffectiveSkill(k));
         return result;
+    }
+
+    /// <summary>Effective level of skill <paramref name="n"/> without making a list (the frame step reads these).</summary>
+    public int EffectiveSkill(int n)
+    {
+        if ((uint)n >= (uint)Skills.Count) return 0;
+        int s = Skills[n] + BonusSkill(n);
+        return n == 2 && GlobalVars.Classe == "Necro" ? Math.Min(s, 5) : s;
     }
 
     public List<int> GetOriginSkills() => Skills;

@@ -11,5 +11,5 @@ public static class HeroLink
     public static void DeactivateHolyArrow() => GlobalVars.Sprite?.DeactivateHolyArrow();
 
     /// <summary>Redresses the hero after an equipment change; the hero's drawing layers pick their looks with the bag's GetAnimNum.</summary>
-    public static void UpdateAnimators() { }
+    public static void UpdateAnimators() => GlobalVars.Sprite?.UpdateAnimators();
 }

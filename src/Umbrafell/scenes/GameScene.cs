@@ -26,6 +26,13 @@ public static class GameScene
         foreach (var name in SoundNames)
             scene.CreateObject(name, sounds).AddComponent<AudioSource>().Clip = resources.TryLoad<AudioClip>("Sounds/" + name);
 
+        // Before the stage, so a frame's touch reaches the hero in the same frame and the bag holds the starting
+        // weapon before the hero first draws itself. The bag lies out of view until its screen opens it.
+        scene.CreateObject("InputManager").AddComponent<InputManager>();
+        var bag = scene.CreateObject("Inventory");
+        bag.Position = new System.Numerics.Vector3(10, 0, 0);
+        bag.AddComponent<Inventory>();
+
         var stage = scene.CreateObject(StageObjectName);
         stage.AddComponent<Fading>();
         stage.AddComponent<StageManager>();
