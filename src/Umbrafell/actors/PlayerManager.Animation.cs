@@ -13,6 +13,7 @@ public partial class PlayerManager
 
     private const int RightLayer = 3;
     private readonly Animator?[] _baseLayers = new Animator?[5];
+    private bool _drawn;
 
     /// <summary>
     /// Plays a state on the five base layers unless it is the one last played. The weapon completes an attack's name,
@@ -103,12 +104,15 @@ public partial class PlayerManager
         Staff = Layer("Staff");
         Sword = Layer("Sword");
 
+        // A hero object without any child is a stand-in that only carries the model (tools and tests make one): it
+        // draws nothing and that is no fault. A template with children but a layer missing is one.
+        _drawn = GameObject.ChildCount > 0;
         for (int k = 0; k < _baseLayers.Length; k++)
         {
             var layer = _baseLayers[k];
             if (layer == null)
             {
-                GlobalVars.Services.Log.Write($"Hero \"{GameObject.Name}\": no drawing layer \"{BaseLayerNames[k]}\".");
+                if (_drawn) GlobalVars.Services.Log.Write($"Hero \"{GameObject.Name}\": no drawing layer \"{BaseLayerNames[k]}\".");
                 continue;
             }
             if (layer.GetComponent<AnimManager>() == null) layer.GameObject.AddComponent<AnimManager>();

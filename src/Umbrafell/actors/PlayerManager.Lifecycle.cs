@@ -15,9 +15,9 @@ public partial class PlayerManager
     {
         var box = GetComponent<BoxCollider>();
         if (box != null) Bounds = box.Bounds;
-        else GlobalVars.Services.Log.Write($"Hero \"{GameObject.Name}\": no collision box; projectiles will miss it.");
-        if (Host.Resources.HasTemplate(ShadowTemplate)) Shadow = Scene.Instantiate(ShadowTemplate, Vector3.Zero, GameObject);
-        else GlobalVars.Services.Log.Write($"Hero: no shadow template \"{ShadowTemplate}\".");
+        else if (_drawn) GlobalVars.Services.Log.Write($"Hero \"{GameObject.Name}\": no collision box; projectiles will miss it.");
+        if (_drawn && Host.Resources.HasTemplate(ShadowTemplate)) Shadow = Scene.Instantiate(ShadowTemplate, Vector3.Zero, GameObject);
+        else if (_drawn) GlobalVars.Services.Log.Write($"Hero: no shadow template \"{ShadowTemplate}\".");
         Cible = null;
         Direction = 0;
         Played = "StopSE";
