@@ -9,6 +9,7 @@ public static partial class Content
     {
         Art.ArtContent.RegisterAll(resources);
         GridPieces.Register(resources);
+        WorldArt.Register(resources);
         PlaceholderStageArt.Register(resources);
         ItemArt.Register(resources);
         HeroTemplates.Register(resources);

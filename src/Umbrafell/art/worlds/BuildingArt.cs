@@ -1,0 +1,471 @@
+using SkiaSharp;
+
+namespace Umbrafell.Art.Worlds;
+
+/// <summary>
+/// Buildings, 12 per level type, pivoted on the front cell of the 2 × 2 cells they cover (that cell and the three
+/// behind it, towards i − 1 and j − 1): timber and thatch in the village, adobe in the desert, stone cottages in the
+/// meadow, log cabins in the tundra, spiked towers in hell. Four shapes, each in three finishes.
+/// </summary>
+public static class BuildingArt
+{
+    public const int Count = 12;
+
+    // The footprint in cell space around the pivot cell, inset a little from the four cells' border.
+    private const float U0 = -1.38f, U1 = 0.38f, V0 = -1.38f, V1 = 0.38f;
+
+    private static float TopOf(WorldLook look, int variant)
+    {
+        int shape = variant % 4;
+        if (!look.Land) return 1.2f;
+        return look.World switch
+        {
+            World.Hell => shape == 3 ? 3.3f : 2.6f,
+            World.Desert => shape == 3 ? 2.3f : 1.9f,
+            _ => shape == 3 ? 2.6f : 2.2f,
+        };
+    }
+
+    public static ArtFrame Frame(WorldLook look, int variant)
+    {
+        // The corners of the 2 × 2 block and the top of the roof.
+        var pts = new List<SKPoint> { Iso.P(-1.55f, -1.55f), Iso.P(0.55f, -1.55f), Iso.P(0.55f, 0.55f), Iso.P(-1.55f, 0.55f) };
+        pts.Add(new SKPoint(Iso.P(-0.5f, -0.5f).X, TopOf(look, variant) + 0.1f));
+        return Frames.Around(new SKPoint(0, 0), pts, 0.08f);
+    }
+
+    public static void Draw(ArtCanvas c, WorldLook look, int variant)
+    {
+        int shape = variant % 4, finish = variant / 4;
+        // The shadow falls down and to the right, away from the light.
+        using (var shadow = Iso.Quad(U0 + 0.2f, U1 + 0.1f, V0 + 0.35f, V1 + 0.45f))
+            Paint.FillPath(c, shadow, look.Shadow.Alpha(0.35f));
+        if (!look.Land)
+        {
+            Ruin(c, look, shape, finish);
+            return;
+        }
+        switch (look.World)
+        {
+            case World.Desert: Adobe(c, look, shape, finish); break;
+            case World.Hell: Tower(c, look, shape, finish); break;
+            default: House(c, look, shape, finish); break;
+        }
+    }
+
+    // ---------------- pitched-roof houses: village, meadow, tundra ----------------
+
+    private static void House(ArtCanvas c, WorldLook look, int shape, int finish)
+    {
+        bool alongU = shape != 1;
+        float wallH = shape == 3 ? 1.25f : 0.85f, roofH = shape == 3 ? 0.8f : 0.75f;
+        float u0 = U0, u1 = U1, v0 = V0, v1 = V1;
+        if (shape == 2) { u0 += 0.3f; v0 += 0.25f; }
+        var wall = WallMaterial(look, finish);
+        // Walls: the face looking down-left (u = u0) is lit, the one looking down-right (v = v1) in shade.
+        WallFace(c, look, wall, Side.A, u0, v0, v1, wallH, lit: true, finish);
+        WallFace(c, look, wall, Side.G, v1, u0, u1, wallH, lit: false, finish);
+        if (alongU) Gable(c, wall, Iso.P(u0, v0, wallH), Iso.P(u0, v1, wallH), Iso.P(u0, (v0 + v1) / 2, wallH + roofH), lit: true, look, finish);
+        else Gable(c, wall, Iso.P(u0, v1, wallH), Iso.P(u1, v1, wallH), Iso.P((u0 + u1) / 2, v1, wallH + roofH), lit: false, look, finish);
+        Openings(c, look, u0, u1, v0, v1, wallH, alongU, shape);
+        Roof(c, look, u0, u1, v0, v1, wallH, roofH, alongU, finish);
+        if (shape == 2) Porch(c, look, u0, v0, v1, wall);
+        Chimney(c, look, alongU ? u1 - 0.35f : u0 + 0.45f, alongU ? v0 + 0.45f : v0 + 0.35f, wallH + roofH * 0.85f);
+    }
+
+    private static Material WallMaterial(WorldLook look, int finish) => look.World switch
+    {
+        World.Village => Material.From(finish switch { 0 => "#e6d9bb", 1 => "#dcc9a0", _ => "#e8d6c8" }),
+        World.Meadow => look.Stone.Tinted(ArtColors.Hex(finish == 1 ? "#b0a48a" : "#a8aab0"), 0.25f),
+        World.Tundra => Material.From(finish == 2 ? "#7a5438" : "#8a6242"),
+        _ => look.Stone,
+    };
+
+    // One wall face of a box house; for the A side `at` is u and (a, b) the v range, for the G side `at` is v and (a, b) the u range.
+    private static void WallFace(ArtCanvas c, WorldLook look, Material m, Side side, float at, float a, float b, float h, bool lit, int finish)
+    {
+        var face = lit ? m : new Material(m.Shadow.Darken(0.15f), m.Shadow.Mix(m.Base, 0.4f), m.Base, m.Specular);
+        var plane = side == Side.A ? Iso.FaceAlongV(at) : Iso.FaceAlongU(at);
+        using (Iso.In(c, plane))
+        {
+            var r = new SKRect(a, 0, b, h);
+            using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), new[] { face.Shadow.Mix(face.Base, 0.5f), face.Base, face.Base.Mix(face.Light, 0.3f) }, null, SKShaderTileMode.Clamp))
+            using (var p = ArtCanvas.Fill(face.Base))
+            {
+                p.Shader = shader;
+                c.Canvas.DrawRect(r, p);
+            }
+            switch (look.World)
+            {
+                case World.Village: Timbers(c, look.Wood, a, b, h, lit, finish); break;
+                case World.Meadow: Fieldstone(c, face, a, b, h); break;
+                case World.Tundra: Logs(c, face, a, b, h); break;
+            }
+            // A stone footing.
+            using var footing = ArtCanvas.Fill((lit ? look.Stone.Base : look.Stone.Shadow).Alpha(0.9f));
+            c.Canvas.DrawRect(new SKRect(a, 0, b, 0.1f), footing);
+        }
+        using var outline = side == Side.A
+            ? ArtCanvas.Polygon(Iso.P(at, a), Iso.P(at, b), Iso.P(at, b, h), Iso.P(at, a, h))
+            : ArtCanvas.Polygon(Iso.P(a, at), Iso.P(b, at), Iso.P(b, at, h), Iso.P(a, at, h));
+        c.Outline(outline, 2f, m.Outline);
+    }
+
+    private static void Timbers(ArtCanvas c, Material wood, float a, float b, float h, bool lit, int finish)
+    {
+        using var beam = ArtCanvas.Stroke(lit ? wood.Base : wood.Shadow, 0.05f);
+        beam.StrokeCap = SKStrokeCap.Butt;
+        c.Canvas.DrawLine(a, 0.1f, b, 0.1f, beam);
+        c.Canvas.DrawLine(a, h * 0.55f, b, h * 0.55f, beam);
+        c.Canvas.DrawLine(a, h - 0.025f, b, h - 0.025f, beam);
+        int posts = 4;
+        for (int k = 0; k <= posts; k++)
+        {
+            float s = a + (b - a) * k / posts;
+            c.Canvas.DrawLine(s, 0.1f, s, h, beam);
+            if (k < posts && (k + finish) % 2 == 0)
+            {
+                float s2 = a + (b - a) * (k + 1) / posts;
+                c.Canvas.DrawLine(s, 0.12f, s2, h * 0.55f, beam);
+            }
+        }
+    }
+
+    private static void Fieldstone(ArtCanvas c, Material m, float a, float b, float h)
+    {
+        using var joint = ArtCanvas.Stroke(m.Shadow.Darken(0.3f).Alpha(0.55f), 0.012f);
+        for (float y = 0.22f; y < h; y += 0.16f)
+        {
+            c.Canvas.DrawLine(a, y, b, y + 0.01f, joint);
+            float off = (y * 37) % 0.3f;
+            for (float s = a + off; s < b; s += 0.3f) c.Canvas.DrawLine(s, y, s, y + 0.16f, joint);
+        }
+    }
+
+    private static void Logs(ArtCanvas c, Material m, float a, float b, float h)
+    {
+        using var groove = ArtCanvas.Stroke(m.Shadow.Darken(0.35f), 0.016f);
+        using var lit = ArtCanvas.Stroke(m.Light.Alpha(0.5f), 0.012f);
+        for (float y = 0.2f; y < h; y += 0.12f)
+        {
+            c.Canvas.DrawLine(a, y, b, y, groove);
+            c.Canvas.DrawLine(a, y + 0.05f, b, y + 0.05f, lit);
+        }
+        // Log ends at the corner.
+        using var end = ArtCanvas.Fill(m.Light.Mix(ArtColors.Hex("#d8b88a"), 0.5f));
+        for (float y = 0.14f; y < h; y += 0.12f) c.Canvas.DrawOval(a + 0.03f, y + 0.03f, 0.04f, 0.05f, end);
+    }
+
+    private static void Gable(ArtCanvas c, Material m, SKPoint left, SKPoint right, SKPoint apex, bool lit, WorldLook look, int finish)
+    {
+        var face = lit ? m : new Material(m.Shadow, m.Shadow.Mix(m.Base, 0.4f), m.Base, m.Specular);
+        using var tri = ArtCanvas.Polygon(left, right, apex);
+        Paint.FillLinear(c, tri, apex, face.Base.Mix(face.Light, 0.2f), new SKPoint(apex.X, left.Y), face.Base);
+        if (look.World == World.Village)
+        {
+            using var beam = ArtCanvas.Stroke(lit ? look.Wood.Base : look.Wood.Shadow, 0.045f);
+            var mid = new SKPoint((left.X + right.X) / 2, (left.Y + right.Y) / 2);
+            c.Canvas.DrawLine(mid, apex, beam);
+        }
+        // A small round window in the gable.
+        var w = new SKPoint(apex.X * 0.6f + (left.X + right.X) / 2 * 0.4f, apex.Y * 0.45f + (left.Y + right.Y) / 2 * 0.55f);
+        using var hole = ArtCanvas.Fill(ArtColors.Hex("#2a2420"));
+        c.Canvas.DrawOval(w.X, w.Y, 0.07f, 0.08f, hole);
+        using var glow = ArtCanvas.Fill(look.Glow.Alpha(finish == 1 ? 0.7f : 0.25f));
+        c.Canvas.DrawOval(w.X, w.Y, 0.045f, 0.055f, glow);
+        c.Outline(tri, 1.5f, m.Outline);
+    }
+
+    private static void Openings(ArtCanvas c, WorldLook look, float u0, float u1, float v0, float v1, float h, bool alongU, int shape)
+    {
+        // The door on the lit face, windows on both.
+        using (Iso.In(c, Iso.FaceAlongV(u0)))
+        {
+            float mid = (v0 + v1) / 2;
+            Door(c, look, mid - 0.18f, mid + 0.18f, 0.62f);
+            Window(c, look, v0 + 0.18f, v0 + 0.42f, 0.35f, 0.62f, lit: true);
+            if (h > 1f) Window(c, look, mid - 0.12f, mid + 0.12f, 0.85f, 1.1f, lit: true);
+        }
+        using (Iso.In(c, Iso.FaceAlongU(v1)))
+        {
+            Window(c, look, u0 + 0.3f, u0 + 0.55f, 0.35f, 0.62f, lit: false);
+            Window(c, look, u1 - 0.55f, u1 - 0.3f, 0.35f, 0.62f, lit: false);
+            if (h > 1f) Window(c, look, u0 + 0.8f, u0 + 1.05f, 0.85f, 1.1f, lit: false);
+        }
+    }
+
+    private static void Door(ArtCanvas c, WorldLook look, float a, float b, float h)
+    {
+        var wood = look.World == World.Hell ? Material.From("#2a1a14") : look.Wood;
+        using var frame = new SKPath();
+        frame.AddRoundRect(new SKRect(a - 0.03f, 0.02f, b + 0.03f, h + 0.04f), 0.06f, 0.06f);
+        Paint.FillPath(c, frame, wood.Shadow.Darken(0.3f));
+        using var door = new SKPath();
+        door.AddRoundRect(new SKRect(a, 0.02f, b, h), 0.05f, 0.05f);
+        Paint.FillLinear(c, door, new SKPoint(a, h), wood.Light, new SKPoint(b, 0), wood.Shadow);
+        using var plank = ArtCanvas.Stroke(wood.Shadow.Darken(0.2f), 0.01f);
+        for (float s = a + (b - a) / 3; s < b - 0.01f; s += (b - a) / 3) c.Canvas.DrawLine(s, 0.04f, s, h - 0.03f, plank);
+        using var knob = ArtCanvas.Fill(Material.Gold.Base);
+        c.Canvas.DrawCircle(b - 0.06f, h * 0.45f, 0.018f, knob);
+    }
+
+    private static void Window(ArtCanvas c, WorldLook look, float a, float b, float h0, float h1, bool lit)
+    {
+        using var frame = ArtCanvas.Fill((lit ? look.Wood.Base : look.Wood.Shadow).Darken(0.2f));
+        c.Canvas.DrawRect(new SKRect(a - 0.025f, h0 - 0.025f, b + 0.025f, h1 + 0.025f), frame);
+        var glass = look.World == World.Hell ? look.Glow : ArtColors.Hex("#2c3848");
+        using var pane = new SKPath();
+        pane.AddRect(new SKRect(a, h0, b, h1));
+        Paint.FillLinear(c, pane, new SKPoint(a, h1), glass.Lighten(0.25f), new SKPoint(b, h0), glass.Darken(0.2f));
+        using var warm = ArtCanvas.Fill(look.Glow.Alpha(0.35f));
+        c.Canvas.DrawRect(new SKRect(a, h0, b, (h0 + h1) / 2), warm);
+        using var bar = ArtCanvas.Stroke((lit ? look.Wood.Base : look.Wood.Shadow).Darken(0.2f), 0.014f);
+        c.Canvas.DrawLine((a + b) / 2, h0, (a + b) / 2, h1, bar);
+        c.Canvas.DrawLine(a, (h0 + h1) / 2, b, (h0 + h1) / 2, bar);
+        if (look.World is World.Village or World.Meadow)
+        {
+            // A flower box under the window.
+            using var box = ArtCanvas.Fill(look.Wood.Shadow);
+            c.Canvas.DrawRect(new SKRect(a - 0.02f, h0 - 0.07f, b + 0.02f, h0 - 0.02f), box);
+            using var bloom = ArtCanvas.Fill(look.World == World.Village ? ArtColors.Hex("#d8403a") : look.Accent);
+            for (float s = a; s <= b; s += (b - a) / 3) c.Canvas.DrawCircle(s, h0 - 0.015f, 0.02f, bloom);
+        }
+    }
+
+    private static void Roof(ArtCanvas c, WorldLook look, float u0, float u1, float v0, float v1, float wallH, float roofH, bool alongU, int finish)
+    {
+        const float o = 0.12f;
+        var m = RoofMaterial(look, finish);
+        float top = wallH + roofH, eave = wallH - 0.06f;
+        SKPath back, front;
+        SKPoint ridgeA, ridgeB;
+        if (alongU)
+        {
+            float vc = (v0 + v1) / 2;
+            ridgeA = Iso.P(u0 - o, vc, top); ridgeB = Iso.P(u1 + o, vc, top);
+            back = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u1 + o, v0 - o, eave), Iso.P(u0 - o, v0 - o, eave));
+            front = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u1 + o, v1 + o, eave), Iso.P(u0 - o, v1 + o, eave));
+        }
+        else
+        {
+            float uc = (u0 + u1) / 2;
+            ridgeA = Iso.P(uc, v0 - o, top); ridgeB = Iso.P(uc, v1 + o, top);
+            back = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u1 + o, v1 + o, eave), Iso.P(u1 + o, v0 - o, eave));
+            front = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u0 - o, v1 + o, eave), Iso.P(u0 - o, v0 - o, eave));
+        }
+        // The slope facing up-left is lit; along u that is the back slope, along v the front one.
+        var litM = m;
+        var shadeM = new Material(m.Shadow.Darken(0.2f), m.Shadow.Mix(m.Base, 0.45f), m.Base, m.Specular);
+        Slope(c, look, back, alongU ? litM : shadeM, ridgeA, ridgeB, m);
+        Slope(c, look, front, alongU ? shadeM : litM, ridgeA, ridgeB, m);
+        using var ridge = ArtCanvas.Stroke(m.Light.Lighten(0.15f), 0.03f);
+        c.Canvas.DrawLine(ridgeA, ridgeB, ridge);
+        back.Dispose();
+        front.Dispose();
+    }
+
+    private static Material RoofMaterial(WorldLook look, int finish) => look.World switch
+    {
+        World.Village => finish == 2 ? Material.From("#a8503a") : look.Roof.Tinted(ArtColors.Hex(finish == 1 ? "#c9a860" : "#b8954f"), 0.3f),
+        World.Meadow => finish == 1 ? Material.From("#8a4a3a") : look.Roof,
+        _ => look.Roof,
+    };
+
+    private static void Slope(ArtCanvas c, WorldLook look, SKPath slope, Material m, SKPoint ridgeA, SKPoint ridgeB, Material baseM)
+    {
+        var b = slope.Bounds;
+        Paint.FillLinear(c, slope, new SKPoint(b.Left, b.Bottom), m.Light.Mix(m.Base, 0.4f), new SKPoint(b.Right, b.Top), m.Shadow.Mix(m.Base, 0.5f));
+        c.Canvas.Save();
+        c.Canvas.ClipPath(slope, SKClipOperation.Intersect, true);
+        var ridgeMid = new SKPoint((ridgeA.X + ridgeB.X) / 2, (ridgeA.Y + ridgeB.Y) / 2);
+        var dir = new SKPoint(ridgeB.X - ridgeA.X, ridgeB.Y - ridgeA.Y);
+        float len = MathF.Sqrt(dir.X * dir.X + dir.Y * dir.Y);
+        dir = new SKPoint(dir.X / len, dir.Y / len);
+        if (look.World == World.Tundra)
+        {
+            // Deep snow: soft drifts and a few icicles along the eave.
+            Paint.Spot(c, ridgeMid.X, ridgeMid.Y - 0.2f, 0.8f, 0.3f, SKColors.White, 0.6f);
+        }
+        else
+        {
+            // Courses of thatch, tiles or slates parallel to the ridge.
+            using var course = ArtCanvas.Stroke(m.Shadow.Darken(0.25f).Alpha(0.55f), look.World == World.Village ? 0.02f : 0.012f);
+            for (int k = 1; k < 12; k++)
+            {
+                float d = k * 0.1f;
+                var n = new SKPoint(-dir.Y, dir.X);
+                var centre = new SKPoint(ridgeMid.X - n.X * d * 3, ridgeMid.Y - n.Y * d * 3 - d);
+                c.Canvas.DrawLine(centre.X - dir.X * 3, centre.Y - dir.Y * 3, centre.X + dir.X * 3, centre.Y + dir.Y * 3, course);
+            }
+            if (look.World == World.Village)
+            {
+                using var straw = ArtCanvas.Stroke(m.Light.Alpha(0.35f), 0.008f);
+                for (int k = 0; k < 70; k++)
+                {
+                    float x = c.Random.Range(b.Left, b.Right), y = c.Random.Range(b.Top, b.Bottom);
+                    c.Canvas.DrawLine(x, y, x + 0.01f, y - 0.06f, straw);
+                }
+            }
+        }
+        c.Canvas.Restore();
+        c.Outline(slope, 2f, baseM.Outline);
+    }
+
+    private static void Porch(ArtCanvas c, WorldLook look, float u0, float v0, float v1, Material wall)
+    {
+        // A lean-to roof on posts in front of the door.
+        var wood = look.Wood;
+        float pu = u0 - 0.35f;
+        using var post = ArtCanvas.Stroke(wood.Shadow, 0.04f);
+        c.Canvas.DrawLine(Iso.P(pu, v0 + 0.2f), Iso.P(pu, v0 + 0.2f, 0.6f), post);
+        c.Canvas.DrawLine(Iso.P(pu, v1 - 0.2f), Iso.P(pu, v1 - 0.2f, 0.6f), post);
+        using var roof = ArtCanvas.Polygon(Iso.P(u0, v0 + 0.05f, 0.8f), Iso.P(u0, v1 - 0.05f, 0.8f), Iso.P(pu - 0.06f, v1 - 0.05f, 0.58f), Iso.P(pu - 0.06f, v0 + 0.05f, 0.58f));
+        c.Shaded(roof, RoofMaterial(look, 0), 2f);
+    }
+
+    private static void Chimney(ArtCanvas c, WorldLook look, float u, float v, float h)
+    {
+        Masonry.Block(c, look, u - 0.09f, u + 0.09f, v - 0.09f, v + 0.09f, h - 0.5f, h + 0.25f, look.Stone);
+        if (look.World == World.Tundra)
+        {
+            using var snow = Iso.Quad(u - 0.1f, u + 0.1f, v - 0.1f, v + 0.1f, h + 0.27f);
+            Paint.FillPath(c, snow, SKColors.White);
+        }
+        var top = Iso.P(u, v, h + 0.3f);
+        for (int k = 0; k < 3; k++) Paint.Spot(c, top.X + 0.05f * k, top.Y + 0.12f + 0.14f * k, 0.08f + 0.03f * k, 0.07f + 0.02f * k, ArtColors.Hex("#d8d8d8"), 0.35f - 0.08f * k);
+    }
+
+    // ---------------- desert: adobe ----------------
+
+    private static void Adobe(ArtCanvas c, WorldLook look, int shape, int finish)
+    {
+        var clay = Material.From(finish switch { 0 => "#d9ae74", 1 => "#cf9f66", _ => "#e0bc86" });
+        float h = shape == 3 ? 1.5f : 0.95f;
+        float u0 = U0 + (shape == 2 ? 0.35f : 0), v0 = V0 + (shape == 2 ? 0.3f : 0);
+        Box(c, look, clay, u0, U1, v0, V1, h);
+        // Parapet round the flat roof, with water spouts.
+        Rim(c, clay, u0, U1, v0, V1, h);
+        if (shape == 1)
+        {
+            // A dome over the middle.
+            var centre = Iso.P((u0 + U1) / 2, (v0 + V1) / 2, h);
+            using var dome = new SKPath();
+            dome.AddArc(ArtCanvas.RectCentered(centre.X, centre.Y, 1.2f, 1.15f), 180, -180);
+            dome.Close();
+            c.Shaded(dome, finish == 1 ? Material.From("#e8e0d0") : Material.From("#3a8ab0"), 1.5f, round: true);
+        }
+        if (shape == 3) Box(c, look, clay, u0 + 0.2f, u0 + 0.8f, V1 - 0.7f, V1 - 0.1f, h + 0.6f);
+        using (Iso.In(c, Iso.FaceAlongV(u0)))
+        {
+            float mid = (v0 + V1) / 2;
+            using var arch = new SKPath();
+            arch.AddRoundRect(new SKRect(mid - 0.17f, 0, mid + 0.17f, 0.62f), 0.17f, 0.17f);
+            Paint.FillPath(c, arch, ArtColors.Hex("#3a2414"));
+            // A cloth awning over the door.
+            using var awning = ArtCanvas.Polygon(new(mid - 0.3f, 0.72f), new(mid + 0.3f, 0.72f), new(mid + 0.34f, 0.62f), new(mid - 0.34f, 0.62f));
+            Paint.FillPath(c, awning, finish == 2 ? look.Accent2 : look.Accent);
+            using var dark = ArtCanvas.Fill(ArtColors.Hex("#3a2414"));
+            c.Canvas.DrawRect(new SKRect(v0 + 0.2f, 0.45f, v0 + 0.36f, 0.62f), dark);
+        }
+        using (Iso.In(c, Iso.FaceAlongU(V1)))
+        {
+            using var dark = ArtCanvas.Fill(ArtColors.Hex("#2a1a0e"));
+            c.Canvas.DrawRect(new SKRect(u0 + 0.3f, 0.45f, u0 + 0.46f, 0.62f), dark);
+            c.Canvas.DrawRect(new SKRect(U1 - 0.5f, 0.45f, U1 - 0.34f, 0.62f), dark);
+        }
+        // Pots by the wall.
+        var pot = Iso.P(u0 - 0.12f, V1 - 0.15f);
+        using var jar = new SKPath();
+        jar.AddOval(ArtCanvas.RectCentered(pot.X, pot.Y + 0.1f, 0.16f, 0.2f));
+        c.Shaded(jar, Material.From("#b5653a"), 0.3f, round: true);
+    }
+
+    private static void Box(ArtCanvas c, WorldLook look, Material m, float u0, float u1, float v0, float v1, float h)
+    {
+        using var left = ArtCanvas.Polygon(Iso.P(u0, v0), Iso.P(u0, v1), Iso.P(u0, v1, h), Iso.P(u0, v0, h));
+        using var right = ArtCanvas.Polygon(Iso.P(u0, v1), Iso.P(u1, v1), Iso.P(u1, v1, h), Iso.P(u0, v1, h));
+        Paint.FillLinear(c, left, Iso.P(u0, v0, h), m.Light, Iso.P(u0, v1, 0), m.Base);
+        Paint.FillLinear(c, right, Iso.P(u0, v1, h), m.Base.Mix(m.Shadow, 0.5f), Iso.P(u1, v1, 0), m.Shadow);
+        using var top = Iso.Quad(u0, u1, v0, v1, h);
+        Paint.FillPath(c, top, m.Base.Mix(m.Light, 0.5f));
+        using var sil = ArtCanvas.Polygon(Iso.P(u0, v0), Iso.P(u0, v1), Iso.P(u1, v1), Iso.P(u1, v1, h), Iso.P(u1, v0, h), Iso.P(u0, v0, h));
+        c.Outline(sil, 2f, m.Outline);
+        // Plaster worn at the foot.
+        using (Iso.In(c, Iso.FaceAlongV(u0))) Paint.Spot(c, (v0 + v1) / 2, 0.05f, (v1 - v0) * 0.6f, 0.12f, m.Shadow, 0.35f);
+    }
+
+    private static void Rim(ArtCanvas c, Material m, float u0, float u1, float v0, float v1, float h)
+    {
+        using var rim = ArtCanvas.Stroke(m.Light.Lighten(0.1f), 0.05f);
+        c.Canvas.DrawLine(Iso.P(u0, v0, h + 0.05f), Iso.P(u0, v1, h + 0.05f), rim);
+        c.Canvas.DrawLine(Iso.P(u0, v1, h + 0.05f), Iso.P(u1, v1, h + 0.05f), rim);
+        using var spout = ArtCanvas.Stroke(ArtColors.Hex("#6a4a2a"), 0.035f);
+        var s = Iso.P(u0, (v0 + v1) / 2, h - 0.1f);
+        c.Canvas.DrawLine(s.X, s.Y, s.X - 0.1f, s.Y - 0.04f, spout);
+    }
+
+    // ---------------- hell: spiked towers ----------------
+
+    private static void Tower(ArtCanvas c, WorldLook look, int shape, int finish)
+    {
+        var stone = look.Stone;
+        float h = shape == 3 ? 2.3f : 1.6f + 0.12f * finish;
+        float s0 = shape == 2 ? -1.2f : -1.3f, s1 = shape == 2 ? 0.2f : 0.3f;
+        Masonry.Block(c, look, s0, s1, s0, s1, 0, 0.18f, stone);
+        Masonry.Block(c, look, s0 + 0.12f, s1 - 0.12f, s0 + 0.12f, s1 - 0.12f, 0.18f, h, stone);
+        float a = s0 + 0.12f, b = s1 - 0.12f;
+        // Glowing slit windows and a barred door.
+        using (Iso.In(c, Iso.FaceAlongV(a)))
+        {
+            float mid = (a + b) / 2;
+            using var door = new SKPath();
+            door.AddRoundRect(new SKRect(mid - 0.16f, 0.18f, mid + 0.16f, 0.7f), 0.16f, 0.16f);
+            Paint.FillPath(c, door, ArtColors.Hex("#140a08"));
+            c.Glow(mid, 0.3f, 0.3f, look.Glow, 0.5f);
+            for (float y = 0.95f; y < h - 0.3f; y += 0.5f) Slit(c, look, mid, y);
+        }
+        using (Iso.In(c, Iso.FaceAlongU(b)))
+            for (float y = 0.8f; y < h - 0.3f; y += 0.55f) Slit(c, look, (a + b) / 2, y);
+        // Battlements with spikes, and a spiked cone roof.
+        var centre = Iso.P((a + b) / 2, (a + b) / 2, h);
+        using var roof = ArtCanvas.Polygon(Iso.P(a - 0.1f, a - 0.1f, h), Iso.P(a - 0.1f, b + 0.1f, h), Iso.P(b + 0.1f, b + 0.1f, h), new SKPoint(centre.X, centre.Y + 0.9f));
+        c.Shaded(roof, look.Roof, 2f);
+        foreach (var (u, v) in new[] { (a, a), (a, b), (b, b) })
+        {
+            var p = Iso.P(u, v, h);
+            using var spike = ArtCanvas.Polygon(new(p.X - 0.05f, p.Y), new(p.X, p.Y + 0.4f), new(p.X + 0.05f, p.Y));
+            c.Shaded(spike, stone.Tinted(SKColors.White, 0.1f), 0.6f);
+        }
+        var tip = new SKPoint(centre.X, centre.Y + 0.9f);
+        using var pin = ArtCanvas.Polygon(new(tip.X - 0.03f, tip.Y - 0.05f), new(tip.X, tip.Y + 0.35f), new(tip.X + 0.03f, tip.Y - 0.05f));
+        Paint.FillPath(c, pin, stone.Light);
+        if (shape == 1)
+        {
+            // Lava leaking from a crack in the wall.
+            var at = Iso.P(a, (a + b) / 2 + 0.2f, 1.2f);
+            Paint.Crack(c, at.X, at.Y, -1.4f, 0.8f, look.Mortar, 0.016f, look.Glow);
+        }
+    }
+
+    private static void Slit(ArtCanvas c, WorldLook look, float s, float y)
+    {
+        using var slit = new SKPath();
+        slit.AddRoundRect(new SKRect(s - 0.04f, y, s + 0.04f, y + 0.22f), 0.04f, 0.04f);
+        Paint.FillPath(c, slit, look.Glow);
+        c.Glow(s, y + 0.11f, 0.18f, look.Glow, 0.5f);
+    }
+
+    // ---------------- underground: fallen masonry ----------------
+
+    private static void Ruin(ArtCanvas c, WorldLook look, int shape, int finish)
+    {
+        float h = 0.5f + 0.15f * shape;
+        Masonry.Block(c, look, U0 + 0.2f, U1 - 0.2f, V0 + 0.2f, V1 - 0.2f, 0, h, look.Stone);
+        Masonry.Block(c, look, U0 + 0.5f, U0 + 1.0f, V0 + 0.4f, V0 + 0.9f, h, h + 0.3f + 0.1f * finish, look.Stone);
+        for (int k = 0; k < 4; k++)
+        {
+            var p = Iso.P(U1 + 0.05f, V0 + 0.3f + k * 0.4f);
+            Paint.Pebble(c, p.X, p.Y, 0.05f, look.Stone);
+        }
+    }
+}
