@@ -55,7 +55,7 @@ public static class CornerArt
             }
             return Frames.Around(Pivot(variant), pts, 0.06f);
         }
-        return Frames.Around(Pivot(variant), Frames.Cells(Reach(variant), -Shore.CliffDepth, 0.16f), 0.05f);
+        return Frames.Around(Pivot(variant), Frames.Cells(Reach(variant), 0f, Shore.CliffDepth + 0.18f), 0.05f);
     }
 
     private static (float U, float V) UvOf(int variant) => variant switch

@@ -11,7 +11,7 @@ public static class RoadArt
 {
     public const int Count = 15;
     /// <summary>Width of the road band, as a share of the cell's side.</summary>
-    public const float Band = 0.56f;
+    public const float Band = 0.5f;
 
     [Flags]
     public enum Arms { None = 0, A = 1, E = 2, C = 4, G = 8 }
@@ -80,9 +80,10 @@ public static class RoadArt
             Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round,
             StrokeCap = deadEnd ? SKStrokeCap.Round : SKStrokeCap.Butt,
         };
-        var band = new SKPath();
-        p.GetFillPath(centre, band);
-        return band;
+        using var strokes = new SKPath();
+        p.GetFillPath(centre, strokes);
+        // One outline round the whole road, not one per arm.
+        return strokes.Simplify() ?? new SKPath(strokes);
     }
 
     private static void Road(ArtCanvas c, WorldLook look, SKPath centre, Arms arms)

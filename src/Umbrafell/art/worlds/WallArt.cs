@@ -30,10 +30,9 @@ public static class WallArt
             // The lip inside the cell and the whole void cell beyond, from the foot of the cliff to the grass tips.
             foreach (float t in new[] { -0.5f, 0.5f })
                 foreach (float o in new[] { -0.25f, 1f })
-                    foreach (float h in new[] { -Shore.CliffDepth, 0.16f })
+                    foreach (float h in new[] { 0f, Shore.CliffDepth + 0.18f })
                         pts.Add(side.Screen(t, o, h));
-            pts.Add(side.Screen(0, 1f, -Shore.CliffDepth));
-        }
+                    }
         else if (side.IsBack())
         {
             float T = Masonry.Thickness;
