@@ -27,6 +27,13 @@ public class WorldArtPreview
                 Directory.CreateDirectory(folder);
                 ContactSheet(s, Path.Combine(folder, $"L{t:00}-{sheet}.png"));
             }
+        if (folder == null) return;
+        foreach (int t in types)
+        {
+            var pictures = DecorationArt.Names.Select(d => r.Load<SpriteSheet>(WorldArt.DecorationSheet(t, d))).ToList();
+            foreach (var (d, s) in DecorationArt.Names.Zip(pictures)) ContactSheet(s, Path.Combine(folder, $"L{t:00}-Decor-{d}.png"));
+        }
+        ContactSheet(r.Load<SpriteSheet>(WorldArt.TownSheet), Path.Combine(folder, "Town.png"));
     }
 
     // The sheet's sprites side by side on a mid grey, each with a dot on its pivot.

@@ -299,12 +299,14 @@ public static class BuildingArt
             }
             if (look.World == World.Village)
             {
-                using var straw = ArtCanvas.Stroke(m.Light.Alpha(0.35f), 0.008f);
-                for (int k = 0; k < 70; k++)
+                using var straw = new SKPath();
+                for (int k = 0; k < 50; k++)
                 {
                     float x = c.Random.Range(b.Left, b.Right), y = c.Random.Range(b.Top, b.Bottom);
-                    c.Canvas.DrawLine(x, y, x + 0.01f, y - 0.06f, straw);
+                    straw.MoveTo(x, y);
+                    straw.LineTo(x + 0.01f, y - 0.06f);
                 }
+                Paint.StrokePath(c, straw, m.Light.Alpha(0.35f), 0.008f);
             }
         }
         c.Canvas.Restore();
@@ -453,6 +455,63 @@ public static class BuildingArt
         slit.AddRoundRect(new SKRect(s - 0.04f, y, s + 0.04f, y + 0.22f), 0.04f, 0.04f);
         Paint.FillPath(c, slit, look.Glow);
         c.Glow(s, y + 0.11f, 0.18f, look.Glow, 0.5f);
+    }
+
+    // ---------------- the village church ----------------
+
+    /// <summary>The church stands on a building's four cells, taller: a bell tower with a spire.</summary>
+    public static ArtFrame ChurchFrame => Frames.Around(new SKPoint(0, 0),
+        new[] { Iso.P(-1.55f, -1.55f), Iso.P(0.55f, -1.55f), Iso.P(0.55f, 0.55f), Iso.P(-1.55f, 0.55f), Iso.P(-1.08f, -0.64f, 3.85f) }, 0.1f);
+
+    public static void Church(ArtCanvas c, WorldLook look)
+    {
+        var stone = look.Stone.Tinted(ArtColors.Hex("#b8b2a2"), 0.2f);
+        var slate = Material.From("#4a5260");
+        var stoneLook = look with { World = World.Meadow, Stone = stone, Roof = slate };
+        using (var shadow = Iso.Quad(U0 + 0.2f, U1 + 0.1f, V0 + 0.35f, V1 + 0.45f)) Paint.FillPath(c, shadow, look.Shadow.Alpha(0.35f));
+        // The nave, its ridge running up-right, under a slate roof.
+        float n0 = -0.95f, n1 = U1, w0 = V0 + 0.15f, w1 = V1 - 0.1f, wallH = 1.1f, roofH = 0.8f;
+        Masonry.Block(c, stoneLook, n0, n1, w0, w1, 0, wallH, stone);
+        using (Iso.In(c, Iso.FaceAlongU(w1)))
+            for (int k = 0; k < 3; k++)
+            {
+                float a = n0 + 0.25f + k * 0.42f;
+                using var win = new SKPath();
+                win.AddRoundRect(new SKRect(a, 0.4f, a + 0.14f, 0.85f), 0.07f, 0.07f);
+                Paint.FillLinear(c, win, new SKPoint(a, 0.85f), ArtColors.Hex("#5a7ab0"), new SKPoint(a + 0.14f, 0.4f), ArtColors.Hex("#a84a5a"));
+                Paint.StrokePath(c, win, stone.Shadow.Darken(0.3f), 0.012f);
+            }
+        Roof(c, stoneLook, n0, n1, w0, w1, wallH, roofH, alongU: true, finish: 0);
+        // The tower at the near end, with the door, a rose window, the belfry and a spire.
+        float t0 = U0, t1 = -0.78f, s0 = -0.95f, s1 = -0.33f, towerH = 2.35f;
+        Masonry.Block(c, stoneLook, t0, t1, s0, s1, 0, towerH, stone);
+        using (Iso.In(c, Iso.FaceAlongV(t0)))
+        {
+            float mid = (s0 + s1) / 2;
+            using var door = new SKPath();
+            door.AddRoundRect(new SKRect(mid - 0.17f, 0, mid + 0.17f, 0.62f), 0.17f, 0.17f);
+            Paint.FillLinear(c, door, new SKPoint(mid, 0.62f), look.Wood.Light, new SKPoint(mid, 0), look.Wood.Shadow);
+            Paint.StrokePath(c, door, stone.Shadow.Darken(0.3f), 0.02f);
+            using var rose = new SKPath();
+            rose.AddCircle(mid, 1.05f, 0.12f);
+            Paint.FillLinear(c, rose, new SKPoint(mid - 0.1f, 1.15f), ArtColors.Hex("#d8b04a"), new SKPoint(mid + 0.1f, 0.95f), ArtColors.Hex("#5a7ab0"));
+            Paint.StrokePath(c, rose, stone.Shadow.Darken(0.3f), 0.015f);
+            using var belfry = new SKPath();
+            belfry.AddRoundRect(new SKRect(mid - 0.1f, 1.65f, mid + 0.1f, 2.05f), 0.1f, 0.1f);
+            Paint.FillPath(c, belfry, ArtColors.Hex("#16140f"));
+            using var bell = ArtCanvas.Fill(Material.Gold.Base);
+            c.Canvas.DrawOval(mid, 1.78f, 0.05f, 0.06f, bell);
+        }
+        var apex = Iso.P((t0 + t1) / 2, (s0 + s1) / 2, towerH + 1.1f);
+        using (var left = ArtCanvas.Polygon(Iso.P(t0 - 0.05f, s0 - 0.05f, towerH), Iso.P(t0 - 0.05f, s1 + 0.05f, towerH), apex))
+            Paint.FillLinear(c, left, apex, slate.Light, Iso.P(t0, s0, towerH), slate.Base);
+        using (var right = ArtCanvas.Polygon(Iso.P(t0 - 0.05f, s1 + 0.05f, towerH), Iso.P(t1 + 0.05f, s1 + 0.05f, towerH), apex))
+            Paint.FillPath(c, right, slate.Shadow);
+        using (var spire = ArtCanvas.Polygon(Iso.P(t0 - 0.05f, s0 - 0.05f, towerH), Iso.P(t0 - 0.05f, s1 + 0.05f, towerH), Iso.P(t1 + 0.05f, s1 + 0.05f, towerH), apex))
+            c.Outline(spire, 2f, slate.Outline);
+        using var cross = ArtCanvas.Stroke(Material.Gold.Base, 0.03f);
+        c.Canvas.DrawLine(apex.X, apex.Y, apex.X, apex.Y + 0.22f, cross);
+        c.Canvas.DrawLine(apex.X - 0.07f, apex.Y + 0.15f, apex.X + 0.07f, apex.Y + 0.15f, cross);
     }
 
     // ---------------- underground: fallen masonry ----------------

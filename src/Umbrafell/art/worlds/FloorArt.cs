@@ -41,7 +41,7 @@ public static class FloorArt
         {
             case World.Village:
                 Paint.CellMottle(c, g, plain ? 4 : 7, 0.28f, 0.35f);
-                Paint.Blades(c, look.Detail, 190, 0.05f);
+                Paint.Blades(c, look.Detail, 160, 0.05f);
                 Specks(c, look.Accent2, plain ? 3 : 6, 0.01f, 0.5f);
                 break;
             case World.Desert:
@@ -51,7 +51,7 @@ public static class FloorArt
                 break;
             case World.Meadow:
                 Paint.CellMottle(c, g, plain ? 5 : 8, 0.26f, 0.4f);
-                Paint.Blades(c, look.Detail, 240, 0.065f);
+                Paint.Blades(c, look.Detail, 200, 0.065f);
                 Specks(c, look.Accent, plain ? 2 : 5, 0.011f, 0.7f);
                 break;
             case World.Tundra when look.Land:

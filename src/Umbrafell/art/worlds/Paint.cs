@@ -44,32 +44,42 @@ public static class Paint
     public static (float U, float V) InCell(ArtCanvas c, float margin = 0.1f) =>
         (c.Random.Range(-0.5f + margin, 0.5f - margin), c.Random.Range(-0.5f + margin, 0.5f - margin));
 
-    /// <summary>Short upright strokes scattered over the cell: grass, stubble, frost needles.</summary>
+    /// <summary>
+    /// Short upright strokes scattered over the cell: grass, stubble, frost needles. Each tone is one path drawn once,
+    /// which is far cheaper than a stroke per blade.
+    /// </summary>
     public static void Blades(ArtCanvas c, Material m, int count, float length, float margin = 0.02f)
     {
-        using var light = ArtCanvas.Stroke(m.Light.Alpha(0.75f), MathF.Max(c.Pixel, length * 0.16f));
-        using var dark = ArtCanvas.Stroke(m.Shadow.Alpha(0.7f), MathF.Max(c.Pixel, length * 0.16f));
+        using var light = new SKPath();
+        using var dark = new SKPath();
         for (int k = 0; k < count; k++)
         {
             var (u, v) = InCell(c, margin);
             var at = Iso.P(u, v);
             float l = length * c.Random.Range(0.55f, 1.1f), lean = c.Random.Range(-0.4f, 0.4f) * l;
-            c.Canvas.DrawLine(at.X, at.Y, at.X + lean, at.Y + l, c.Random.Chance(0.55f) ? light : dark);
+            var path = c.Random.Chance(0.55f) ? light : dark;
+            path.MoveTo(at);
+            path.LineTo(at.X + lean, at.Y + l);
         }
+        float width = MathF.Max(c.Pixel, length * 0.16f);
+        StrokePath(c, dark, m.Shadow.Alpha(0.7f), width);
+        StrokePath(c, light, m.Light.Alpha(0.75f), width);
     }
 
-    /// <summary>Tiny flat grains (sand, grit, snow crystals) over the cell.</summary>
+    /// <summary>Tiny flat grains (sand, grit, snow crystals) over the cell, one path per tone.</summary>
     public static void Grains(ArtCanvas c, Material m, int count, float size, float opacity = 0.6f, float margin = 0.01f)
     {
-        using var light = ArtCanvas.Fill(m.Light.Alpha(opacity));
-        using var dark = ArtCanvas.Fill(m.Shadow.Alpha(opacity));
+        using var light = new SKPath();
+        using var dark = new SKPath();
         for (int k = 0; k < count; k++)
         {
             var (u, v) = InCell(c, margin);
             var at = Iso.P(u, v);
             float s = size * c.Random.Range(0.5f, 1.2f);
-            c.Canvas.DrawOval(at.X, at.Y, s, s * 0.6f, c.Random.Chance(0.5f) ? light : dark);
+            (c.Random.Chance(0.5f) ? light : dark).AddOval(new SKRect(at.X - s, at.Y - s * 0.6f, at.X + s, at.Y + s * 0.6f));
         }
+        FillPath(c, light, m.Light.Alpha(opacity));
+        FillPath(c, dark, m.Shadow.Alpha(opacity));
     }
 
     /// <summary>A small pebble lying on the ground: a lit ellipse with its shadow.</summary>

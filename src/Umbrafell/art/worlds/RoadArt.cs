@@ -221,13 +221,15 @@ public static class RoadArt
 
     private static void Gravel(ArtCanvas c, Material m, int count, float size)
     {
-        using var light = ArtCanvas.Fill(m.Light.Alpha(0.8f));
-        using var dark = ArtCanvas.Fill(m.Shadow.Alpha(0.8f));
+        using var light = new SKPath();
+        using var dark = new SKPath();
         for (int k = 0; k < count; k++)
         {
             float u = c.Random.Range(-0.48f, 0.48f), v = c.Random.Range(-0.48f, 0.48f);
             float s = size * c.Random.Range(0.6f, 1.3f);
-            c.Canvas.DrawCircle(u, v, s, c.Random.Chance(0.5f) ? light : dark);
+            (c.Random.Chance(0.5f) ? light : dark).AddCircle(u, v, s);
         }
+        Paint.FillPath(c, light, m.Light.Alpha(0.8f));
+        Paint.FillPath(c, dark, m.Shadow.Alpha(0.8f));
     }
 }

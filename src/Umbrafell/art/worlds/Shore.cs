@@ -175,9 +175,9 @@ public static class Shore
                 }
             }
         }
-        using var outline = ArtCanvas.Polygon(side.Screen(t0), side.Screen(t1), side.Screen(t1, 0, d), side.Screen(t0, 0, d));
         using var line = ArtCanvas.Stroke(m.Outline.Alpha(0.6f), c.Pixel * 1.2f);
-        c.Canvas.DrawPath(outline, line);
+        c.Canvas.DrawLine(side.Screen(t0), side.Screen(t1), line);
+        c.Canvas.DrawLine(side.Screen(t0, 0, d), side.Screen(t1, 0, d), line);
     }
 
     /// <summary>How high an edge's rim stands above its edge line: front edges have their cliff below the rim.</summary>

@@ -101,6 +101,15 @@ public static class WorldLooks
     /// <summary>The level types that have pictures: the lands, the dungeons and the quest stages.</summary>
     public static readonly int[] LevelTypes = { 0, 1, 2, 3, 4, 10, 11, 12, 13, 14, 20, 21, 22, 23, 24 };
 
+    /// <summary>The level type among <see cref="LevelTypes"/> whose pictures a level type uses.</summary>
+    public static int Normalize(int type)
+    {
+        int world = ((type % 10) + 10) % 10 % 5;
+        if (type is >= 0 and < 10) return world;
+        if (type is >= 20 and < 30) return 20 + world;
+        return 10 + world;
+    }
+
     /// <summary>The look of a level type; any other number falls back to the look of its last digit's world.</summary>
     public static WorldLook For(int type)
     {
