@@ -133,27 +133,36 @@ public static class BuildingArt
 
     private static void Fieldstone(ArtCanvas c, Material m, float a, float b, float h)
     {
-        using var joint = ArtCanvas.Stroke(m.Shadow.Darken(0.3f).Alpha(0.55f), 0.012f);
+        using var joints = new SKPath();
         for (float y = 0.22f; y < h; y += 0.16f)
         {
-            c.Canvas.DrawLine(a, y, b, y + 0.01f, joint);
+            joints.MoveTo(a, y);
+            joints.LineTo(b, y + 0.01f);
             float off = (y * 37) % 0.3f;
-            for (float s = a + off; s < b; s += 0.3f) c.Canvas.DrawLine(s, y, s, y + 0.16f, joint);
+            for (float s = a + off; s < b; s += 0.3f)
+            {
+                joints.MoveTo(s, y);
+                joints.LineTo(s, y + 0.16f);
+            }
         }
+        Paint.StrokePath(c, joints, m.Shadow.Darken(0.3f).Alpha(0.55f), 0.012f);
     }
 
     private static void Logs(ArtCanvas c, Material m, float a, float b, float h)
     {
-        using var groove = ArtCanvas.Stroke(m.Shadow.Darken(0.35f), 0.016f);
-        using var lit = ArtCanvas.Stroke(m.Light.Alpha(0.5f), 0.012f);
+        using var grooves = new SKPath();
+        using var lit = new SKPath();
+        using var ends = new SKPath();
         for (float y = 0.2f; y < h; y += 0.12f)
         {
-            c.Canvas.DrawLine(a, y, b, y, groove);
-            c.Canvas.DrawLine(a, y + 0.05f, b, y + 0.05f, lit);
+            grooves.MoveTo(a, y); grooves.LineTo(b, y);
+            lit.MoveTo(a, y + 0.05f); lit.LineTo(b, y + 0.05f);
         }
         // Log ends at the corner.
-        using var end = ArtCanvas.Fill(m.Light.Mix(ArtColors.Hex("#d8b88a"), 0.5f));
-        for (float y = 0.14f; y < h; y += 0.12f) c.Canvas.DrawOval(a + 0.03f, y + 0.03f, 0.04f, 0.05f, end);
+        for (float y = 0.14f; y < h; y += 0.12f) ends.AddOval(new SKRect(a - 0.01f, y - 0.02f, a + 0.07f, y + 0.08f));
+        Paint.StrokePath(c, grooves, m.Shadow.Darken(0.35f), 0.016f);
+        Paint.StrokePath(c, lit, m.Light.Alpha(0.5f), 0.012f);
+        Paint.FillPath(c, ends, m.Light.Mix(ArtColors.Hex("#d8b88a"), 0.5f));
     }
 
     private static void Gable(ArtCanvas c, Material m, SKPoint left, SKPoint right, SKPoint apex, bool lit, WorldLook look, int finish)
@@ -237,31 +246,28 @@ public static class BuildingArt
         const float o = 0.12f;
         var m = RoofMaterial(look, finish);
         float top = wallH + roofH, eave = wallH - 0.06f;
-        SKPath back, front;
-        SKPoint ridgeA, ridgeB;
+        // Each slope as ridge A, ridge B, eave under B, eave under A.
+        SKPoint[] back, front;
         if (alongU)
         {
             float vc = (v0 + v1) / 2;
-            ridgeA = Iso.P(u0 - o, vc, top); ridgeB = Iso.P(u1 + o, vc, top);
-            back = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u1 + o, v0 - o, eave), Iso.P(u0 - o, v0 - o, eave));
-            front = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u1 + o, v1 + o, eave), Iso.P(u0 - o, v1 + o, eave));
+            var ridgeA = Iso.P(u0 - o, vc, top); var ridgeB = Iso.P(u1 + o, vc, top);
+            back = new[] { ridgeA, ridgeB, Iso.P(u1 + o, v0 - o, eave), Iso.P(u0 - o, v0 - o, eave) };
+            front = new[] { ridgeA, ridgeB, Iso.P(u1 + o, v1 + o, eave), Iso.P(u0 - o, v1 + o, eave) };
         }
         else
         {
             float uc = (u0 + u1) / 2;
-            ridgeA = Iso.P(uc, v0 - o, top); ridgeB = Iso.P(uc, v1 + o, top);
-            back = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u1 + o, v1 + o, eave), Iso.P(u1 + o, v0 - o, eave));
-            front = ArtCanvas.Polygon(ridgeA, ridgeB, Iso.P(u0 - o, v1 + o, eave), Iso.P(u0 - o, v0 - o, eave));
+            var ridgeA = Iso.P(uc, v0 - o, top); var ridgeB = Iso.P(uc, v1 + o, top);
+            back = new[] { ridgeA, ridgeB, Iso.P(u1 + o, v1 + o, eave), Iso.P(u1 + o, v0 - o, eave) };
+            front = new[] { ridgeA, ridgeB, Iso.P(u0 - o, v1 + o, eave), Iso.P(u0 - o, v0 - o, eave) };
         }
         // The slope facing up-left is lit; along u that is the back slope, along v the front one.
-        var litM = m;
         var shadeM = new Material(m.Shadow.Darken(0.2f), m.Shadow.Mix(m.Base, 0.45f), m.Base, m.Specular);
-        Slope(c, look, back, alongU ? litM : shadeM, ridgeA, ridgeB, m);
-        Slope(c, look, front, alongU ? shadeM : litM, ridgeA, ridgeB, m);
+        Slope(c, look, back, alongU ? m : shadeM, m);
+        Slope(c, look, front, alongU ? shadeM : m, m);
         using var ridge = ArtCanvas.Stroke(m.Light.Lighten(0.15f), 0.03f);
-        c.Canvas.DrawLine(ridgeA, ridgeB, ridge);
-        back.Dispose();
-        front.Dispose();
+        c.Canvas.DrawLine(front[0], front[1], ridge);
     }
 
     private static Material RoofMaterial(WorldLook look, int finish) => look.World switch
@@ -271,47 +277,58 @@ public static class BuildingArt
         _ => look.Roof,
     };
 
-    private static void Slope(ArtCanvas c, WorldLook look, SKPath slope, Material m, SKPoint ridgeA, SKPoint ridgeB, Material baseM)
+    // One roof slope: courses of thatch, tiles or slates parallel to the ridge, or deep snow; lines are laid between
+    // the slope's edges, so nothing needs clipping.
+    private static void Slope(ArtCanvas c, WorldLook look, SKPoint[] q, Material m, Material baseM)
     {
+        using var slope = ArtCanvas.Polygon(q);
         var b = slope.Bounds;
         Paint.FillLinear(c, slope, new SKPoint(b.Left, b.Bottom), m.Light.Mix(m.Base, 0.4f), new SKPoint(b.Right, b.Top), m.Shadow.Mix(m.Base, 0.5f));
-        c.Canvas.Save();
-        c.Canvas.ClipPath(slope, SKClipOperation.Intersect, true);
-        var ridgeMid = new SKPoint((ridgeA.X + ridgeB.X) / 2, (ridgeA.Y + ridgeB.Y) / 2);
-        var dir = new SKPoint(ridgeB.X - ridgeA.X, ridgeB.Y - ridgeA.Y);
-        float len = MathF.Sqrt(dir.X * dir.X + dir.Y * dir.Y);
-        dir = new SKPoint(dir.X / len, dir.Y / len);
+        SKPoint At(float along, float down) => Lerp(Lerp(q[0], q[1], along), Lerp(q[3], q[2], along), down);
         if (look.World == World.Tundra)
         {
-            // Deep snow: soft drifts and a few icicles along the eave.
-            Paint.Spot(c, ridgeMid.X, ridgeMid.Y - 0.2f, 0.8f, 0.3f, SKColors.White, 0.6f);
+            // Deep snow, bluer towards the eave.
+            using var drift = ArtCanvas.Polygon(At(0, 0.55f), At(1, 0.55f), q[2], q[3]);
+            Paint.FillPath(c, drift, ArtColors.Hex("#c9d8ea").Alpha(0.6f));
         }
         else
         {
-            // Courses of thatch, tiles or slates parallel to the ridge.
-            using var course = ArtCanvas.Stroke(m.Shadow.Darken(0.25f).Alpha(0.55f), look.World == World.Village ? 0.02f : 0.012f);
-            for (int k = 1; k < 12; k++)
+            using var courses = new SKPath();
+            for (int k = 1; k < 7; k++)
             {
-                float d = k * 0.1f;
-                var n = new SKPoint(-dir.Y, dir.X);
-                var centre = new SKPoint(ridgeMid.X - n.X * d * 3, ridgeMid.Y - n.Y * d * 3 - d);
-                c.Canvas.DrawLine(centre.X - dir.X * 3, centre.Y - dir.Y * 3, centre.X + dir.X * 3, centre.Y + dir.Y * 3, course);
+                courses.MoveTo(At(0, k / 7f));
+                courses.LineTo(At(1, k / 7f));
             }
+            Paint.StrokePath(c, courses, m.Shadow.Darken(0.25f).Alpha(0.55f), look.World == World.Village ? 0.02f : 0.012f);
             if (look.World == World.Village)
             {
                 using var straw = new SKPath();
-                for (int k = 0; k < 50; k++)
+                for (int k = 0; k < 40; k++)
                 {
-                    float x = c.Random.Range(b.Left, b.Right), y = c.Random.Range(b.Top, b.Bottom);
-                    straw.MoveTo(x, y);
-                    straw.LineTo(x + 0.01f, y - 0.06f);
+                    var p = At(c.Random.Range(0.02f, 0.98f), c.Random.Range(0.05f, 0.9f));
+                    straw.MoveTo(p);
+                    straw.LineTo(p.X + 0.01f, p.Y - 0.06f);
                 }
                 Paint.StrokePath(c, straw, m.Light.Alpha(0.35f), 0.008f);
             }
+            else
+            {
+                // Tile joints, staggered course by course.
+                using var joints = new SKPath();
+                for (int k = 0; k < 7; k++)
+                    for (int j = 0; j < 8; j++)
+                    {
+                        float along = (j + 0.5f * (k % 2) + 0.25f) / 8f;
+                        joints.MoveTo(At(along, k / 7f));
+                        joints.LineTo(At(along, (k + 1) / 7f));
+                    }
+                Paint.StrokePath(c, joints, m.Shadow.Darken(0.2f).Alpha(0.35f), 0.008f);
+            }
         }
-        c.Canvas.Restore();
         c.Outline(slope, 2f, baseM.Outline);
     }
+
+    private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 
     private static void Porch(ArtCanvas c, WorldLook look, float u0, float v0, float v1, Material wall)
     {

@@ -92,32 +92,33 @@ public static class Masonry
         float ch = (h1 - h0) / courses;
         int perCourse = look.World == World.Desert ? 2 : 3;
         float len = period / perCourse;
+        using var block = ArtCanvas.Fill(face.Base);
+        using var tops = new SKPath();
+        using var feet = new SKPath();
         for (int k = 0; k < courses; k++)
         {
             float y0 = h0 + k * ch, y1 = y0 + ch;
             float shift = (k % 2) * len / 2;
             // Blocks from a whole period before t0 so the bond starts in step whatever t0 is.
             float start = MathF.Floor((t0 + 0.5f * period - shift) / len) * len - 0.5f * period + shift;
-            int n = 0;
-            for (float s = start; s < t1; s += len, n++)
+            // Darker towards the floor: the light of the room gathers higher up.
+            float ao = 1f - Math.Clamp((y0 - h0 + 0.1f) / 0.6f, 0f, 1f);
+            for (float s = start; s < t1; s += len)
             {
                 int index = (int)MathF.Round((s - shift + 0.5f * period) / len);
                 var r = new ArtRandom((ulong)(((index % perCourse) + perCourse) % perCourse * 13 + k * 7 + 3));
                 float tone = r.Range(-0.08f, 0.08f);
                 var b = tone > 0 ? face.Base.Lighten(tone) : face.Base.Darken(-tone);
-                // Darker towards the floor: the light of the room gathers higher up.
-                float ao = 1f - Math.Clamp((y0 - h0 + 0.1f) / 0.6f, 0f, 1f);
-                b = b.Mix(face.Shadow, 0.35f * ao);
                 var rect = new SKRect(MathF.Max(s + gap / 2, t0), y0 + gap / 2, MathF.Min(s + len - gap / 2, t1), y1 - gap / 2);
                 if (rect.Width <= 0) continue;
-                using var p = ArtCanvas.Fill(b);
-                c.Canvas.DrawRect(rect, p);
-                using var top = ArtCanvas.Fill(face.Light.Alpha(0.35f));
-                c.Canvas.DrawRect(new SKRect(rect.Left, rect.Bottom - 0.018f, rect.Right, rect.Bottom), top);
-                using var foot = ArtCanvas.Fill(face.Shadow.Alpha(0.3f));
-                c.Canvas.DrawRect(new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + 0.015f), foot);
+                block.Color = b.Mix(face.Shadow, 0.35f * ao);
+                c.Canvas.DrawRect(rect, block);
+                tops.AddRect(new SKRect(rect.Left, rect.Bottom - 0.018f, rect.Right, rect.Bottom));
+                feet.AddRect(new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + 0.015f));
             }
         }
+        Paint.FillPath(c, tops, face.Light.Alpha(0.35f));
+        Paint.FillPath(c, feet, face.Shadow.Alpha(0.3f));
     }
 
     // The wall's top, reaching into the void; a parapet's cap also covers the edge's own strip (`inner`).
