@@ -58,7 +58,7 @@ public static class BuildingArt
     private static void House(ArtCanvas c, WorldLook look, int shape, int finish)
     {
         bool alongU = shape != 1;
-        float wallH = shape == 3 ? 1.25f : 0.85f, roofH = shape == 3 ? 0.8f : 0.75f;
+        float wallH = shape == 3 ? 1.3f : 0.95f, roofH = shape == 3 ? 0.75f : 0.7f;
         float u0 = U0, u1 = U1, v0 = V0, v1 = V1;
         if (shape == 2) { u0 += 0.3f; v0 += 0.25f; }
         var wall = WallMaterial(look, finish);
@@ -68,9 +68,8 @@ public static class BuildingArt
         if (alongU) Gable(c, wall, Iso.P(u0, v0, wallH), Iso.P(u0, v1, wallH), Iso.P(u0, (v0 + v1) / 2, wallH + roofH), lit: true, look, finish);
         else Gable(c, wall, Iso.P(u0, v1, wallH), Iso.P(u1, v1, wallH), Iso.P((u0 + u1) / 2, v1, wallH + roofH), lit: false, look, finish);
         Openings(c, look, u0, u1, v0, v1, wallH, alongU, shape);
-        Roof(c, look, u0, u1, v0, v1, wallH, roofH, alongU, finish);
+        Roof(c, look, u0, u1, v0, v1, wallH, roofH, alongU, finish, chimney: true);
         if (shape == 2) Porch(c, look, u0, v0, v1, wall);
-        Chimney(c, look, alongU ? u1 - 0.35f : u0 + 0.45f, alongU ? v0 + 0.45f : v0 + 0.35f, wallH + roofH * 0.85f);
     }
 
     private static Material WallMaterial(WorldLook look, int finish) => look.World switch
@@ -191,7 +190,7 @@ public static class BuildingArt
         using (Iso.In(c, Iso.FaceAlongV(u0)))
         {
             float mid = (v0 + v1) / 2;
-            Door(c, look, mid - 0.18f, mid + 0.18f, 0.62f);
+            Door(c, look, mid - 0.2f, mid + 0.2f, 0.72f);
             Window(c, look, v0 + 0.18f, v0 + 0.42f, 0.35f, 0.62f, lit: true);
             if (h > 1f) Window(c, look, mid - 0.12f, mid + 0.12f, 0.85f, 1.1f, lit: true);
         }
@@ -241,7 +240,7 @@ public static class BuildingArt
         }
     }
 
-    private static void Roof(ArtCanvas c, WorldLook look, float u0, float u1, float v0, float v1, float wallH, float roofH, bool alongU, int finish)
+    private static void Roof(ArtCanvas c, WorldLook look, float u0, float u1, float v0, float v1, float wallH, float roofH, bool alongU, int finish, bool chimney = false)
     {
         const float o = 0.12f;
         var m = RoofMaterial(look, finish);
@@ -265,6 +264,12 @@ public static class BuildingArt
         // The slope facing up-left is lit; along u that is the back slope, along v the front one.
         var shadeM = new Material(m.Shadow.Darken(0.2f), m.Shadow.Mix(m.Base, 0.45f), m.Base, m.Specular);
         Slope(c, look, back, alongU ? m : shadeM, m);
+        if (chimney)
+        {
+            // On the back slope, a third of the way down from the ridge: the front slope hides its foot.
+            float cu = alongU ? u1 - 0.4f : (u0 + u1) / 2 + (u1 - u0) * 0.2f, cv = alongU ? (v0 + v1) / 2 - (v1 - v0) * 0.2f : v0 + 0.4f;
+            Chimney(c, look, cu, cv, wallH + roofH * 0.55f, top + 0.22f);
+        }
         Slope(c, look, front, alongU ? shadeM : m, m);
         using var ridge = ArtCanvas.Stroke(m.Light.Lighten(0.15f), 0.03f);
         c.Canvas.DrawLine(front[0], front[1], ridge);
@@ -342,15 +347,15 @@ public static class BuildingArt
         c.Shaded(roof, RoofMaterial(look, 0), 2f);
     }
 
-    private static void Chimney(ArtCanvas c, WorldLook look, float u, float v, float h)
+    private static void Chimney(ArtCanvas c, WorldLook look, float u, float v, float foot, float h)
     {
-        Masonry.Block(c, look, u - 0.09f, u + 0.09f, v - 0.09f, v + 0.09f, h - 0.5f, h + 0.25f, look.Stone);
+        Masonry.Block(c, look, u - 0.11f, u + 0.11f, v - 0.11f, v + 0.11f, foot, h, look.Stone);
         if (look.World == World.Tundra)
         {
-            using var snow = Iso.Quad(u - 0.1f, u + 0.1f, v - 0.1f, v + 0.1f, h + 0.27f);
+            using var snow = Iso.Quad(u - 0.12f, u + 0.12f, v - 0.12f, v + 0.12f, h + 0.02f);
             Paint.FillPath(c, snow, SKColors.White);
         }
-        var top = Iso.P(u, v, h + 0.3f);
+        var top = Iso.P(u, v, h + 0.05f);
         for (int k = 0; k < 3; k++) Paint.Spot(c, top.X + 0.05f * k, top.Y + 0.12f + 0.14f * k, 0.08f + 0.03f * k, 0.07f + 0.02f * k, ArtColors.Hex("#d8d8d8"), 0.35f - 0.08f * k);
     }
 

@@ -44,18 +44,18 @@ public static class Masonry
     }
 
     /// <summary>A square pillar standing on a cell corner, capped with a slab.</summary>
-    public static void Pillar(ArtCanvas c, WorldLook look, Vertex at, float height, float size = 0.34f)
+    public static void Pillar(ArtCanvas c, WorldLook look, Vertex at, float height, float size = 0.28f)
     {
         var (u, v) = at.Of();
         float h = size / 2;
         var m = look.Stone;
         Paint.Spot(c, Iso.P(u, v).X + 0.1f, Iso.P(u, v).Y - 0.08f, 0.34f, 0.16f, look.Shadow, 0.5f);
         Block(c, look, u - h, u + h, v - h, v + h, 0, height, m);
-        Block(c, look, u - h - 0.04f, u + h + 0.04f, v - h - 0.04f, v + h + 0.04f, height, height + 0.07f, m.Tinted(SKColors.White, 0.06f));
+        Block(c, look, u - h - 0.03f, u + h + 0.03f, v - h - 0.03f, v + h + 0.03f, height, height + 0.06f, m.Tinted(SKColors.White, 0.06f));
     }
 
     /// <summary>A short pillar for the low corners that close parapets.</summary>
-    public static void Post(ArtCanvas c, WorldLook look, Vertex at) => Pillar(c, look, at, FrontHeight + 0.04f, 0.3f);
+    public static void Post(ArtCanvas c, WorldLook look, Vertex at) => Pillar(c, look, at, FrontHeight + 0.04f, 0.26f);
 
     /// <summary>An upright box in cell space: its two front faces coursed, its top lit.</summary>
     public static void Block(ArtCanvas c, WorldLook look, float u0, float u1, float v0, float v1, float h0, float h1, Material m)

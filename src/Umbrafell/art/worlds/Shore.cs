@@ -64,11 +64,27 @@ public static class Shore
     {
         if (IsGulf(look)) return;
         var light = look.LiquidGlows ? look.Accent2 : look.LiquidShallow.Lighten(0.45f);
-        using var p = ArtCanvas.Stroke(light.Alpha(look.LiquidGlows ? 0.7f : 0.45f), look.LiquidGlows ? 0.014f : 0.01f);
-        for (int k = 0; k < 3; k++)
+        // Short soft arcs along the shore, fainter further out; lava gets crusted plates instead.
+        using var arcs = new SKPath();
+        for (int k = 0; k < 4; k++)
         {
-            float t = -0.32f + k * 0.3f + (detail % 2) * 0.08f, o = 0.2f + 0.13f * ((k + detail) % 3);
-            c.Canvas.DrawLine(side.Screen(t - 0.08f, o), side.Screen(t + 0.08f, o), p);
+            float t = -0.36f + k * 0.24f + (detail % 3) * 0.04f, o = 0.16f + 0.11f * ((k + detail) % 3);
+            var a = side.Screen(t - 0.07f, o);
+            var b = side.Screen(t + 0.07f, o);
+            var mid = side.Screen(t, o - 0.04f);
+            arcs.MoveTo(a);
+            arcs.QuadTo(mid, b);
+        }
+        Paint.StrokePath(c, arcs, light.Alpha(look.LiquidGlows ? 0.45f : 0.3f), look.LiquidGlows ? 0.012f : 0.008f);
+        if (look.LiquidGlows)
+        {
+            using var crust = new SKPath();
+            for (int k = 0; k < 3; k++)
+            {
+                var at = side.Screen(-0.3f + k * 0.3f + 0.05f * (detail % 2), 0.45f + 0.12f * (k % 2));
+                crust.AddOval(ArtCanvas.RectCentered(at.X, at.Y, 0.12f, 0.05f));
+            }
+            Paint.FillPath(c, crust, look.LiquidDeep.Alpha(0.55f));
         }
         if (look.LiquidGlows)
         {
@@ -210,7 +226,7 @@ public static class Shore
                     Reeds(c, at.X, at.Y, look);
                     break;
                 case World.Hell:
-                    FloorArt.Crystal(c, at.X, at.Y, 0.07f, 0.2f * ((k % 3) - 1), look.Cliff.Base.Lighten(0.1f));
+                    FloorArt.Crystal(c, at.X, at.Y, 0.08f, 0.2f * ((k % 3) - 1), look.Stone.Light);
                     break;
                 default:
                     Paint.Pebble(c, at.X, at.Y, 0.025f + 0.01f * ((k + detail) % 3), stones);

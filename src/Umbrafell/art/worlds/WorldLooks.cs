@@ -64,9 +64,9 @@ public static class WorldLooks
         // The meadow's crypt: dark flagstones, bone niches, candles.
         Lands[2] with
         {
-            Land = false, Ground = M("#373b42", "#4a4f57", "#5f656e"), Detail = M("#30343a", "#4a4f57", "#6a707a"),
+            Land = false, Ground = M("#2c3037", "#3c4048", "#50555e"), Detail = M("#262a30", "#3c4048", "#5c626c"),
             Accent = H("#d9d4c7"), Accent2 = H("#ffd27a"), Road = M("#3e4148", "#555961", "#6c7079"),
-            Stone = M("#41454d", "#5a5f68", "#757b85"), Mortar = H("#25282e"), Growth = H("#4a5a44"),
+            Stone = M("#353941", "#4b5059", "#646a74"), Mortar = H("#1a1c21"), Growth = H("#4a5a44"),
             Cliff = M("#202329", "#33373e", "#464a52"), Glow = H("#ffd27a"), Shadow = H("#0e1014"),
         },
         // The tundra's ice cave: dark rock, icicles, blue light.

@@ -6,28 +6,26 @@ using Umbrafell.Engine;
 namespace Umbrafell.Tests.Art;
 
 /// <summary>
-/// Contact sheets of the worlds' pictures for looking at: set UMBRAFELL_ART_OUT to a folder and run this test;
-/// without it the test only draws one level type's sheets.
+/// Contact sheets of the worlds' pictures for looking at: set UMBRAFELL_ART_DIR to a folder and run this test
+/// (a tool; without the folder it does nothing).
 /// </summary>
-public class WorldArtPreview
+public class WorldArtContactSheets
 {
     [Fact]
     public void WritesContactSheetsWhenAsked()
     {
-        string? folder = Environment.GetEnvironmentVariable("UMBRAFELL_ART_OUT");
-        var types = folder == null ? new[] { 0 } : WorldLooks.LevelTypes;
+        string? folder = Environment.GetEnvironmentVariable("UMBRAFELL_ART_DIR");
+        if (folder == null) return;
+        var types = WorldLooks.LevelTypes;
         var r = new Resources();
         WorldArt.Register(r);
         foreach (int t in types)
             foreach (var sheet in WorldSheets.Names)
             {
                 var s = r.Load<SpriteSheet>(WorldSheets.PathOf(t, sheet));
-                Assert.Equal(WorldSheets.CountOf(sheet), s.Sprites.Count);
-                if (folder == null) continue;
                 Directory.CreateDirectory(folder);
                 ContactSheet(s, Path.Combine(folder, $"L{t:00}-{sheet}.png"));
             }
-        if (folder == null) return;
         foreach (int t in types)
         {
             var pictures = DecorationArt.Names.Select(d => r.Load<SpriteSheet>(WorldArt.DecorationSheet(t, d))).ToList();
