@@ -41,8 +41,6 @@ public static partial class WorldArt
         RegisterTemplates(resources);
     }
 
-    static partial void RegisterTemplates(Resources resources);
-
     private static void DrawTown(SheetBuilder b)
     {
         foreach (var name in TownArt.Names)

@@ -7,7 +7,14 @@ namespace Umbrafell.Tests.Art;
 /// <summary>The worlds' sheets as the stage reads them: counts, joins between tiles, wall heights, distinct looks.</summary>
 public class WorldArtSheetTests
 {
-    private static readonly Resources Art = new Resources().Also(WorldArt.Register);
+    private static readonly Resources Art = Registered();
+
+    private static Resources Registered()
+    {
+        var r = new Resources();
+        WorldArt.Register(r);
+        return r;
+    }
 
     private static SpriteSheet Sheet(int type, string sheet) => Art.Load<SpriteSheet>(WorldSheets.PathOf(type, sheet));
 
