@@ -9,13 +9,14 @@ namespace Umbrafell;
 /// UMBRAFELL_DEV_CLASS picks the class of a new game. UMBRAFELL_DEV_CLICKS lists presses separated by ';', each
 /// "WHAT@FRAME" (one frame) or "WHAT@FIRST-LAST" (held), frames counted from the scene's first. WHAT is a screen point
 /// in pixels "x,y", a point relative to the hero in world units "w0.64,0.48", "enemy" (the nearest living enemy),
-/// "item" (the nearest item on the floor) or "key:H" (a key by its name).
+/// "item" (the nearest item on the floor) or "key:H" (a key by its name); "drop:0.9,-0.4" is no press but a killed
+/// enemy's loot falling at that point relative to the hero, and "spawn:0.9,-0.4" an enemy of the stage appearing there.
 /// </summary>
 public sealed class HeroDevInput
 {
     public const string ClicksVariable = "UMBRAFELL_DEV_CLICKS", ClassVariable = "UMBRAFELL_DEV_CLASS";
 
-    private enum Kind { Screen, World, Enemy, Item, Key }
+    private enum Kind { Screen, World, Enemy, Item, Key, Drop, Spawn }
 
     private readonly record struct Press(Kind Kind, Vector2 Point, Key Key, int First, int Last);
 
@@ -40,7 +41,7 @@ public sealed class HeroDevInput
         foreach (var raw in script.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (TryParse(raw, out var press)) result._presses.Add(press);
-            else log.Write($"Developer: cannot read the scripted press \"{raw}\" (expected x,y@frame, w0.6,0.4@10-40, enemy@30, item@30 or key:H@30).");
+            else log.Write($"Developer: cannot read the scripted press \"{raw}\" (expected x,y@frame, w0.6,0.4@10-40, enemy@30, item@30, key:H@30 or drop:0.9,-0.4@5).");
         }
         return result;
     }
@@ -64,12 +65,14 @@ public sealed class HeroDevInput
             press = new Press(Kind.Key, default, key, first, last);
             return true;
         }
-        bool world = what.StartsWith('w');
-        var parts = (world ? what[1..] : what).Split(',');
+        var kind = what.StartsWith("drop:", StringComparison.Ordinal) ? Kind.Drop
+            : what.StartsWith("spawn:", StringComparison.Ordinal) ? Kind.Spawn
+            : what.StartsWith('w') ? Kind.World : Kind.Screen;
+        var parts = what[(kind == Kind.Drop ? 5 : kind == Kind.Spawn ? 6 : kind == Kind.World ? 1 : 0)..].Split(',');
         if (parts.Length != 2
             || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)) return false;
-        press = new Press(world ? Kind.World : Kind.Screen, new Vector2(x, y), Key.None, first, last);
+        press = new Press(kind, new Vector2(x, y), Key.None, first, last);
         return true;
     }
 
@@ -89,6 +92,12 @@ public sealed class HeroDevInput
                 case Kind.Screen:
                     input.BeginFrame(true, p.Point);
                     break;
+                case Kind.Drop:
+                    if (_frame == p.First) GlobalVars.Stage?.DropObject(new Vector3(p.Point, 0), 0, "");
+                    break;
+                case Kind.Spawn:
+                    if (_frame == p.First) Spawn(new Vector3(p.Point, 0));
+                    break;
                 default:
                     if (WorldPoint(p) is { } w)
                     {
@@ -98,6 +107,19 @@ public sealed class HeroDevInput
                     break;
             }
         }
+    }
+
+    // An enemy of the stage's own kinds (the first of its table), standing where it appears.
+    private static void Spawn(Vector3 at)
+    {
+        var stage = GlobalVars.Stage;
+        var kinds = stage == null || (uint)stage.Type >= (uint)stage.Enemies.Length ? null : stage.Enemies[stage.Type];
+        if (kinds == null || kinds.Length == 0)
+        {
+            GlobalVars.Services.Log.Write("Developer: this stage has no enemy kind to spawn.");
+            return;
+        }
+        stage!.CreateEnemy(at, at, "Enemies/" + kinds[0]);
     }
 
     private static Vector2? WorldPoint(Press p)

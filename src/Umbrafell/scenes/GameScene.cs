@@ -31,6 +31,7 @@ public static class GameScene
         scene.CreateObject("InputManager").AddComponent<InputManager>();
         var bag = scene.CreateObject("Inventory");
         bag.Position = new System.Numerics.Vector3(10, 0, 0);
+        scene.CreateObject("Inventory", bag);
         bag.AddComponent<Inventory>();
 
         var stage = scene.CreateObject(StageObjectName);
