@@ -48,7 +48,7 @@ public sealed class HeroBench : IBenchCase
         // A held button a little ahead of the hero: input routing, the touch search and the walk every frame.
         var camera = host.CurrentScene.Camera;
         int frame = 0;
-        Measure(host, "following a held button", () =>
+        Action circle = () =>
         {
             GlobalVars.Pause = 0;
             frame++;
@@ -56,7 +56,10 @@ public sealed class HeroBench : IBenchCase
             var aim = new Vector3(1.2f * MathF.Cos(a), 0.9f * MathF.Sin(a), 0);
             var s = camera.WorldToScreenPoint(aim);
             host.Pointer(true, new Vector2(s.X, s.Y));
-        }, () => hero.Destination != Vector3.Zero);
+        };
+        // The first round meets new things (an enemy under the button, its states drawn for the first time); the second is the steady state.
+        Measure(host, "held button, first round", circle, () => hero.Destination != Vector3.Zero);
+        Measure(host, "held button, second round", circle, () => hero.Destination != Vector3.Zero);
     }
 
     private static void Measure(HeadlessHost host, string what, Action beforeFrame, Func<bool> walking)
