@@ -20,8 +20,8 @@ public static class BuildingArt
         if (!look.Land) return 1.2f;
         return look.World switch
         {
-            World.Hell => shape == 3 ? 3.3f : 2.6f,
-            World.Desert => shape == 3 ? 2.3f : 1.9f,
+            World.Hell => shape == 3 ? 4.05f : 3.95f,
+            World.Desert => shape == 3 ? 2.85f : 1.9f,
             _ => shape == 3 ? 2.6f : 2.2f,
         };
     }
@@ -364,11 +364,13 @@ public static class BuildingArt
     private static void Adobe(ArtCanvas c, WorldLook look, int shape, int finish)
     {
         var clay = Material.From(finish switch { 0 => "#d9ae74", 1 => "#cf9f66", _ => "#e0bc86" });
-        float h = shape == 3 ? 1.5f : 0.95f;
+        float h = shape == 3 ? 1.15f : 0.95f;
         float u0 = U0 + (shape == 2 ? 0.35f : 0), v0 = V0 + (shape == 2 ? 0.3f : 0);
-        Box(c, look, clay, u0, U1, v0, V1, h);
+        Box(c, clay, u0, U1, v0, V1, 0, h);
+        Vigas(c, look, u0, U1, v0, V1, h);
         // Parapet round the flat roof, with water spouts.
         Rim(c, clay, u0, U1, v0, V1, h);
+        AdobeOpenings(c, look, u0, v0, finish);
         if (shape == 1)
         {
             // A dome over the middle.
@@ -378,15 +380,37 @@ public static class BuildingArt
             dome.Close();
             c.Shaded(dome, finish == 1 ? Material.From("#e8e0d0") : Material.From("#3a8ab0"), 1.5f, round: true);
         }
-        if (shape == 3) Box(c, look, clay, u0 + 0.2f, u0 + 0.8f, V1 - 0.7f, V1 - 0.1f, h + 0.6f);
+        if (shape == 3)
+        {
+            // An upper room on the back half of the roof, with its own door onto the terrace.
+            float tu0 = u0 + 0.75f, tv1 = V1 - 0.5f;
+            Box(c, clay, tu0, U1 - 0.1f, v0 + 0.1f, tv1, h, h + 0.75f);
+            Vigas(c, look, tu0, U1 - 0.1f, v0 + 0.1f, tv1, h + 0.75f);
+            Rim(c, clay, tu0, U1 - 0.1f, v0 + 0.1f, tv1, h + 0.75f);
+            using (Iso.In(c, Iso.FaceAlongV(tu0)))
+            {
+                using var door = new SKPath();
+                door.AddRoundRect(new SKRect(tv1 - 0.45f, h, tv1 - 0.15f, h + 0.5f), 0.15f, 0.15f);
+                Paint.FillPath(c, door, ArtColors.Hex("#3a2414"));
+            }
+        }
+        // Pots by the wall.
+        var pot = Iso.P(u0 - 0.12f, V1 - 0.15f);
+        using var jar = new SKPath();
+        jar.AddOval(ArtCanvas.RectCentered(pot.X, pot.Y + 0.1f, 0.16f, 0.2f));
+        c.Shaded(jar, Material.From("#b5653a"), 0.3f, round: true);
+    }
+
+    private static void AdobeOpenings(ArtCanvas c, WorldLook look, float u0, float v0, int finish)
+    {
         using (Iso.In(c, Iso.FaceAlongV(u0)))
         {
             float mid = (v0 + V1) / 2;
             using var arch = new SKPath();
-            arch.AddRoundRect(new SKRect(mid - 0.17f, 0, mid + 0.17f, 0.62f), 0.17f, 0.17f);
+            arch.AddRoundRect(new SKRect(mid - 0.18f, 0, mid + 0.18f, 0.68f), 0.18f, 0.18f);
             Paint.FillPath(c, arch, ArtColors.Hex("#3a2414"));
             // A cloth awning over the door.
-            using var awning = ArtCanvas.Polygon(new(mid - 0.3f, 0.72f), new(mid + 0.3f, 0.72f), new(mid + 0.34f, 0.62f), new(mid - 0.34f, 0.62f));
+            using var awning = ArtCanvas.Polygon(new(mid - 0.3f, 0.8f), new(mid + 0.3f, 0.8f), new(mid + 0.34f, 0.68f), new(mid - 0.34f, 0.68f));
             Paint.FillPath(c, awning, finish == 2 ? look.Accent2 : look.Accent);
             using var dark = ArtCanvas.Fill(ArtColors.Hex("#3a2414"));
             c.Canvas.DrawRect(new SKRect(v0 + 0.2f, 0.45f, v0 + 0.36f, 0.62f), dark);
@@ -397,25 +421,41 @@ public static class BuildingArt
             c.Canvas.DrawRect(new SKRect(u0 + 0.3f, 0.45f, u0 + 0.46f, 0.62f), dark);
             c.Canvas.DrawRect(new SKRect(U1 - 0.5f, 0.45f, U1 - 0.34f, 0.62f), dark);
         }
-        // Pots by the wall.
-        var pot = Iso.P(u0 - 0.12f, V1 - 0.15f);
-        using var jar = new SKPath();
-        jar.AddOval(ArtCanvas.RectCentered(pot.X, pot.Y + 0.1f, 0.16f, 0.2f));
-        c.Shaded(jar, Material.From("#b5653a"), 0.3f, round: true);
     }
 
-    private static void Box(ArtCanvas c, WorldLook look, Material m, float u0, float u1, float v0, float v1, float h)
+    // The ends of the roof beams poking out under the parapet, as adobe houses have.
+    private static void Vigas(ArtCanvas c, WorldLook look, float u0, float u1, float v0, float v1, float h)
     {
-        using var left = ArtCanvas.Polygon(Iso.P(u0, v0), Iso.P(u0, v1), Iso.P(u0, v1, h), Iso.P(u0, v0, h));
-        using var right = ArtCanvas.Polygon(Iso.P(u0, v1), Iso.P(u1, v1), Iso.P(u1, v1, h), Iso.P(u0, v1, h));
-        Paint.FillLinear(c, left, Iso.P(u0, v0, h), m.Light, Iso.P(u0, v1, 0), m.Base);
-        Paint.FillLinear(c, right, Iso.P(u0, v1, h), m.Base.Mix(m.Shadow, 0.5f), Iso.P(u1, v1, 0), m.Shadow);
+        using var ends = new SKPath();
+        for (float v = v0 + 0.15f; v < v1 - 0.05f; v += 0.3f)
+        {
+            ends.MoveTo(Iso.P(u0, v, h - 0.14f));
+            ends.LineTo(Iso.P(u0 - 0.1f, v, h - 0.14f));
+        }
+        for (float u = u0 + 0.15f; u < u1 - 0.05f; u += 0.3f)
+        {
+            ends.MoveTo(Iso.P(u, v1, h - 0.14f));
+            ends.LineTo(Iso.P(u, v1 + 0.1f, h - 0.14f));
+        }
+        Paint.StrokePath(c, ends, look.Wood.Shadow, 0.035f);
+    }
+
+    private static void Box(ArtCanvas c, Material m, float u0, float u1, float v0, float v1, float h0, float h)
+    {
+        using var left = ArtCanvas.Polygon(Iso.P(u0, v0, h0), Iso.P(u0, v1, h0), Iso.P(u0, v1, h), Iso.P(u0, v0, h));
+        using var right = ArtCanvas.Polygon(Iso.P(u0, v1, h0), Iso.P(u1, v1, h0), Iso.P(u1, v1, h), Iso.P(u0, v1, h));
+        Paint.FillLinear(c, left, Iso.P(u0, v0, h), m.Light, Iso.P(u0, v1, h0), m.Base);
+        Paint.FillLinear(c, right, Iso.P(u0, v1, h), m.Base.Mix(m.Shadow, 0.5f), Iso.P(u1, v1, h0), m.Shadow);
         using var top = Iso.Quad(u0, u1, v0, v1, h);
         Paint.FillPath(c, top, m.Base.Mix(m.Light, 0.5f));
-        using var sil = ArtCanvas.Polygon(Iso.P(u0, v0), Iso.P(u0, v1), Iso.P(u1, v1), Iso.P(u1, v1, h), Iso.P(u1, v0, h), Iso.P(u0, v0, h));
+        // The roof terrace sits a little below the parapet.
+        using var terrace = Iso.Quad(u0 + 0.06f, u1 - 0.06f, v0 + 0.06f, v1 - 0.06f, h);
+        Paint.FillPath(c, terrace, m.Base.Mix(m.Shadow, 0.25f));
+        using var sil = ArtCanvas.Polygon(Iso.P(u0, v0, h0), Iso.P(u0, v1, h0), Iso.P(u1, v1, h0), Iso.P(u1, v1, h), Iso.P(u1, v0, h), Iso.P(u0, v0, h));
         c.Outline(sil, 2f, m.Outline);
         // Plaster worn at the foot.
-        using (Iso.In(c, Iso.FaceAlongV(u0))) Paint.Spot(c, (v0 + v1) / 2, 0.05f, (v1 - v0) * 0.6f, 0.12f, m.Shadow, 0.35f);
+        if (h0 <= 0)
+            using (Iso.In(c, Iso.FaceAlongV(u0))) Paint.Spot(c, (v0 + v1) / 2, 0.05f, (v1 - v0) * 0.6f, 0.12f, m.Shadow, 0.35f);
     }
 
     private static void Rim(ArtCanvas c, Material m, float u0, float u1, float v0, float v1, float h)
@@ -450,18 +490,22 @@ public static class BuildingArt
         }
         using (Iso.In(c, Iso.FaceAlongU(b)))
             for (float y = 0.8f; y < h - 0.3f; y += 0.55f) Slit(c, look, (a + b) / 2, y);
-        // Battlements with spikes, and a spiked cone roof.
-        var centre = Iso.P((a + b) / 2, (a + b) / 2, h);
-        using var roof = ArtCanvas.Polygon(Iso.P(a - 0.1f, a - 0.1f, h), Iso.P(a - 0.1f, b + 0.1f, h), Iso.P(b + 0.1f, b + 0.1f, h), new SKPoint(centre.X, centre.Y + 0.9f));
-        c.Shaded(roof, look.Roof, 2f);
+        // A steep spire over battlement spikes: its left face lit, its right face in shade.
+        var roof = finish switch { 1 => Material.From("#2a2628"), 2 => Material.From("#8a7a66"), _ => look.Roof };
+        float spire = shape == 2 ? 1.7f : 1.35f;
+        var apex = Iso.P((a + b) / 2, (a + b) / 2, h + spire);
+        var l = Iso.P(a - 0.1f, a - 0.1f, h); var f = Iso.P(a - 0.1f, b + 0.1f, h); var r = Iso.P(b + 0.1f, b + 0.1f, h);
+        using (var left = ArtCanvas.Polygon(l, f, apex)) Paint.FillLinear(c, left, apex, roof.Light, f, roof.Base);
+        using (var right = ArtCanvas.Polygon(f, r, apex)) Paint.FillLinear(c, right, apex, roof.Base, r, roof.Shadow);
+        using (var sil = ArtCanvas.Polygon(l, f, r, apex)) c.Outline(sil, 2f, roof.Outline);
+        using (var ridge = ArtCanvas.Stroke(roof.Light.Lighten(0.2f).Alpha(0.7f), 0.015f)) c.Canvas.DrawLine(f, apex, ridge);
         foreach (var (u, v) in new[] { (a, a), (a, b), (b, b) })
         {
             var p = Iso.P(u, v, h);
-            using var spike = ArtCanvas.Polygon(new(p.X - 0.05f, p.Y), new(p.X, p.Y + 0.4f), new(p.X + 0.05f, p.Y));
-            c.Shaded(spike, stone.Tinted(SKColors.White, 0.1f), 0.6f);
+            using var spike = ArtCanvas.Polygon(new(p.X - 0.06f, p.Y), new(p.X, p.Y + 0.45f), new(p.X + 0.06f, p.Y));
+            c.Shaded(spike, stone.Tinted(SKColors.White, 0.15f), 0.6f);
         }
-        var tip = new SKPoint(centre.X, centre.Y + 0.9f);
-        using var pin = ArtCanvas.Polygon(new(tip.X - 0.03f, tip.Y - 0.05f), new(tip.X, tip.Y + 0.35f), new(tip.X + 0.03f, tip.Y - 0.05f));
+        using var pin = ArtCanvas.Polygon(new(apex.X - 0.03f, apex.Y - 0.05f), new(apex.X, apex.Y + 0.35f), new(apex.X + 0.03f, apex.Y - 0.05f));
         Paint.FillPath(c, pin, stone.Light);
         if (shape == 1)
         {

@@ -35,14 +35,15 @@ public static class ColumnArt
 
     private static Kind KindOf(WorldLook look, int variant) => (look.Land ? LandKinds : DungeonKinds)[(int)look.World][variant];
 
+    // Wide enough for the ground shadow, which falls down and to the right.
     public static ArtFrame Frame(WorldLook look, int variant) => KindOf(look, variant) switch
     {
-        Kind.Oak or Kind.FruitTree or Kind.CharredTree or Kind.DeadTree => Fit(1.3f, 2.0f),
-        Kind.Poplar or Kind.TallPine or Kind.Birch => Fit(1.0f, 2.3f),
-        Kind.Pine => Fit(1.1f, 1.9f),
-        Kind.Palm or Kind.BentPalm => Fit(1.5f, 2.1f),
-        Kind.Bush or Kind.Barrels or Kind.Crates or Kind.BonePile or Kind.IceRock or Kind.Crystals => Fit(1.0f, 1.1f),
-        _ => Fit(0.9f, 1.9f),
+        Kind.Oak or Kind.FruitTree or Kind.CharredTree or Kind.DeadTree => Fit(1.75f, 2.0f),
+        Kind.Poplar or Kind.TallPine or Kind.Birch => Fit(1.4f, 2.3f),
+        Kind.Pine => Fit(1.5f, 1.9f),
+        Kind.Palm or Kind.BentPalm => Fit(1.9f, 2.1f),
+        Kind.Bush or Kind.Barrels or Kind.Crates or Kind.BonePile or Kind.IceRock or Kind.Crystals => Fit(1.25f, 1.1f),
+        _ => Fit(1.2f, 1.9f),
     };
 
     private static ArtFrame Fit(float width, float height) => new(width, height + 0.25f, new Vector2(0.5f, 0.25f / (height + 0.25f)));

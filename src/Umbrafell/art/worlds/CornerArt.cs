@@ -8,8 +8,9 @@ namespace Umbrafell.Art.Worlds;
 /// left corner of a void cell with floor on its left (the cell above-left is closed); 4 "CoinD" and 5 "CoinG" at the
 /// right and left corners of a floor cell that juts into the void; and, on land only, 6 "CoinB", 7 "CoinH",
 /// 8 "CoinGBD" and 9 "CoinGHD" on a floor cell whose bottom corner, top corner, top neighbour or bottom neighbour
-/// borders the void. Underground the B and plain corners are pillars on the "Walls" layer, the H corners low
-/// parapets on "Roof"; on land they finish the shore.
+/// borders the void. Underground the plain corners close the end of a back wall with a block as thick as the wall,
+/// the H corners are the closed cell's low parapet (on "Roof", so it is cut where it passes behind a back wall) and
+/// the B corners need nothing, the wall ending there facing away; on land they finish the shore.
 /// </summary>
 public static class CornerArt
 {
@@ -40,11 +41,12 @@ public static class CornerArt
     {
         if (!look.Land)
         {
-            float top = variant is 2 or 3 ? Masonry.FrontHeight + 0.2f : Masonry.BackHeight + 0.2f;
             var pts = new List<SKPoint>();
             var (u, v) = UvOf(variant);
-            foreach (float du in new[] { -0.3f, 0.3f })
-                foreach (float dv in new[] { -0.3f, 0.3f })
+            float reach = variant is 4 or 5 ? Masonry.Thickness + 0.05f : 0.2f;
+            float top = variant is 4 or 5 ? Masonry.BackHeight + 0.1f : Masonry.FrontHeight + 0.15f;
+            foreach (float du in new[] { -reach, reach })
+                foreach (float dv in new[] { -reach, reach })
                     foreach (float h in new[] { -Masonry.Drop, top })
                         pts.Add(Iso.P(u + du, v + dv, h));
             if (variant is 2 or 3)
@@ -74,23 +76,45 @@ public static class CornerArt
 
     private static void Dungeon(ArtCanvas c, WorldLook look, int variant)
     {
+        const float T = Masonry.Thickness, H = Masonry.BackHeight;
         switch (variant)
         {
-            case 0: Masonry.Pillar(c, look, Vertex.Right, Masonry.BackHeight + 0.04f); break;
-            case 1: Masonry.Pillar(c, look, Vertex.Left, Masonry.BackHeight + 0.04f); break;
+            case 0:
+            case 1:
+                // Where a back wall ends at a void cell's corner its end faces away from the viewer: nothing to add.
+                break;
             case 2:
-                // The closed cell above-right gets the parapet its bottom-left edge lacks.
-                using (Iso.In(c, SKMatrix.CreateTranslation(Iso.P(1, 0).X, Iso.P(1, 0).Y))) Masonry.FrontWall(c, look, Side.A, 0);
-                Masonry.Post(c, look, Vertex.Right);
+                // The closed cell above-right gets the parapet its bottom-left edge lacks. It runs behind the back wall
+                // of the cell below-right, which the parapet's layer would otherwise paint over.
+                using (BehindWall(c, -0.5f, 0.5f + T, 0.5f - T, 0.5f))
+                using (Iso.In(c, SKMatrix.CreateTranslation(Iso.P(1, 0).X, Iso.P(1, 0).Y)))
+                    Masonry.FrontWall(c, look, Side.A, 0);
                 break;
             case 3:
-                using (Iso.In(c, SKMatrix.CreateTranslation(Iso.P(0, -1).X, Iso.P(0, -1).Y))) Masonry.FrontWall(c, look, Side.G, 0);
-                Masonry.Post(c, look, Vertex.Left);
+                using (BehindWall(c, -0.5f, -0.5f + T, -0.5f - T, 0.5f))
+                using (Iso.In(c, SKMatrix.CreateTranslation(Iso.P(0, -1).X, Iso.P(0, -1).Y)))
+                    Masonry.FrontWall(c, look, Side.G, 0);
                 break;
-            case 4: Masonry.Pillar(c, look, Vertex.Right, Masonry.BackHeight + 0.04f); break;
-            case 5: Masonry.Pillar(c, look, Vertex.Left, Masonry.BackHeight + 0.04f); break;
+            // A floor cell's corner jutting into the void: the wall's end is closed by a block as thick as the wall.
+            case 4: Masonry.Block(c, look, 0.5f, 0.5f + T, 0.5f, 0.5f + T, 0, H, look.Stone); break;
+            case 5: Masonry.Block(c, look, -0.5f - T, -0.5f, -0.5f - T, -0.5f, 0, H, look.Stone); break;
             default: Masonry.Post(c, look, Vertex.Bottom); break;
         }
+    }
+
+    // Clips out the screen area of a back wall standing over u0..u1 × v0..v1 (cell space), so what is drawn now
+    // seems to pass behind it.
+    private static Iso.Scope BehindWall(ArtCanvas c, float u0, float u1, float v0, float v1)
+    {
+        var corners = new List<SKPoint>();
+        foreach (float u in new[] { u0, u1 })
+            foreach (float v in new[] { v0, v1 })
+                foreach (float h in new[] { 0f, Masonry.BackHeight + 0.02f })
+                    corners.Add(Iso.P(u, v, h));
+        using var wall = Solids.Silhouette(corners);
+        var scope = Iso.In(c, SKMatrix.Identity);
+        c.Canvas.ClipPath(wall, SKClipOperation.Difference, true);
+        return scope;
     }
 
     private static void Land(ArtCanvas c, WorldLook look, int variant)

@@ -48,7 +48,9 @@ public static class DecorationArt
         var ground = look.World == World.Tundra ? ArtColors.Hex("#8a8f96") : look.Road.Shadow;
         using (var worn = Iso.Quad(-0.45f, 0.45f, -0.45f, 0.45f)) Paint.Spot(c, 0, 0, 0.62f, 0.42f, ground, 0.45f);
         var fire = Iso.P(-0.05f, -0.42f);
-        c.Glow(fire.X, fire.Y + 0.05f, 0.55f, look.Glow, 0.35f);
+        // A wood fire burns warm in every world.
+        var flame = ArtColors.Hex("#ffb347");
+        c.Glow(fire.X, fire.Y + 0.05f, 0.55f, flame, 0.35f);
         for (int k = 0; k < 9; k++)
         {
             float a = k * MathF.Tau / 9;
@@ -59,7 +61,7 @@ public static class DecorationArt
             c.Canvas.DrawLine(fire.X - 0.09f, fire.Y - 0.03f, fire.X + 0.08f, fire.Y + 0.05f, log);
             c.Canvas.DrawLine(fire.X - 0.08f, fire.Y + 0.05f, fire.X + 0.09f, fire.Y - 0.02f, log);
         }
-        Paint.Flame(c, fire.X, fire.Y, 0.22f, look.Glow);
+        Paint.Flame(c, fire.X, fire.Y, 0.22f, flame);
         // A log to sit on, behind the fire.
         var seat = Iso.P(0.3f, -0.5f);
         using (var trunk = new SKPath())

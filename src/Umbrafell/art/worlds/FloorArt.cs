@@ -63,7 +63,7 @@ public static class FloorArt
                 // The ice cave's rough rock, with frozen patches.
                 Paint.CellMottle(c, g, 7, 0.26f, 0.5f);
                 Paint.Grains(c, look.Detail, 120, 0.01f, 0.5f);
-                IcePatch(c, look, plain ? 1 : 2);
+                IcePatch(c, look, plain ? (c.Random.Chance(0.4f) ? 1 : 0) : 1);
                 break;
             default:
                 Paint.CellMottle(c, g, 6, 0.28f, 0.45f);
@@ -101,19 +101,26 @@ public static class FloorArt
         }
     }
 
+    // Frozen patches: irregular glossy shapes of different sizes, never the same round puddle twice.
     private static void IcePatch(ArtCanvas c, WorldLook look, int count)
     {
         for (int k = 0; k < count; k++)
         {
             var (u, v) = Paint.InCell(c, 0.25f);
             var at = Iso.P(u, v);
-            float r = c.Random.Range(0.1f, 0.2f);
+            float r = c.Random.Range(0.07f, 0.18f);
             using var patch = new SKPath();
-            patch.AddOval(ArtCanvas.RectCentered(at.X, at.Y, r * 2, r * 1.3f));
-            Paint.FillLinear(c, patch, new SKPoint(at.X - r, at.Y + r), look.Accent.Alpha(0.75f), new SKPoint(at.X + r, at.Y - r), look.Accent.Darken(0.35f).Alpha(0.7f));
-            Paint.StrokePath(c, patch, look.Accent2.Alpha(0.5f), c.Pixel * 1.2f);
-            using var shine = ArtCanvas.Stroke(SKColors.White.Alpha(0.55f), c.Pixel * 1.5f);
-            c.Canvas.DrawLine(at.X - r * 0.5f, at.Y + r * 0.15f, at.X - r * 0.1f, at.Y + r * 0.35f, shine);
+            int n = 7;
+            for (int j = 0; j < n; j++)
+            {
+                float a = j * MathF.Tau / n, d = r * c.Random.Range(0.6f, 1.15f);
+                var p = new SKPoint(at.X + MathF.Cos(a) * d, at.Y + MathF.Sin(a) * d * 0.6f);
+                if (j == 0) patch.MoveTo(p); else patch.LineTo(p);
+            }
+            patch.Close();
+            Paint.FillLinear(c, patch, new SKPoint(at.X - r, at.Y + r), look.Accent.Alpha(0.6f), new SKPoint(at.X + r, at.Y - r), look.Accent.Darken(0.35f).Alpha(0.55f));
+            using var shine = ArtCanvas.Stroke(SKColors.White.Alpha(0.5f), c.Pixel * 1.5f);
+            c.Canvas.DrawLine(at.X - r * 0.5f, at.Y + r * 0.1f, at.X - r * 0.1f, at.Y + r * 0.3f, shine);
         }
     }
 

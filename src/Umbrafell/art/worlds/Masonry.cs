@@ -87,10 +87,12 @@ public static class Masonry
         var face = lit ? new Material(m.Shadow, m.Base, m.Light, m.Specular)
             : new Material(m.Shadow.Darken(0.2f), m.Shadow.Mix(m.Base, 0.35f), m.Base, m.Specular);
         using (var bg = ArtCanvas.Fill(look.Mortar)) c.Canvas.DrawRect(new SKRect(t0, h0, t1, h1), bg);
-        float gap = 0.02f;
-        int courses = Math.Max(1, (int)MathF.Round((h1 - h0) / Course));
+        // The ice cave's walls are rough rock: bigger, chamfered stones in deeper joints.
+        bool rock = look.World == World.Tundra && !look.Land;
+        float gap = rock ? 0.035f : 0.02f;
+        int courses = Math.Max(1, (int)MathF.Round((h1 - h0) / (rock ? Course * 1.4f : Course)));
         float ch = (h1 - h0) / courses;
-        int perCourse = look.World == World.Desert ? 2 : 3;
+        int perCourse = look.World == World.Desert || rock ? 2 : 3;
         float len = period / perCourse;
         using var block = ArtCanvas.Fill(face.Base);
         using var tops = new SKPath();
@@ -112,7 +114,14 @@ public static class Masonry
                 var rect = new SKRect(MathF.Max(s + gap / 2, t0), y0 + gap / 2, MathF.Min(s + len - gap / 2, t1), y1 - gap / 2);
                 if (rect.Width <= 0) continue;
                 block.Color = b.Mix(face.Shadow, 0.35f * ao);
-                c.Canvas.DrawRect(rect, block);
+                if (rock)
+                {
+                    float k0 = MathF.Min(rect.Width, rect.Height) * r.Range(0.15f, 0.35f), k1 = MathF.Min(rect.Width, rect.Height) * r.Range(0.1f, 0.3f);
+                    using var stone = ArtCanvas.Polygon(new(rect.Left + k0, rect.Top), new(rect.Right - k1, rect.Top), new(rect.Right, rect.Top + k1),
+                        new(rect.Right, rect.Bottom - k0), new(rect.Right - k0, rect.Bottom), new(rect.Left + k1, rect.Bottom), new(rect.Left, rect.Bottom - k1), new(rect.Left, rect.Top + k0));
+                    c.Canvas.DrawPath(stone, block);
+                }
+                else c.Canvas.DrawRect(rect, block);
                 tops.AddRect(new SKRect(rect.Left, rect.Bottom - 0.018f, rect.Right, rect.Bottom));
                 feet.AddRect(new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + 0.015f));
             }

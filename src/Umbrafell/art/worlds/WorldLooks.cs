@@ -36,7 +36,7 @@ public static class WorldLooks
             Cliff: M("#2e3542", "#4b5566", "#6a7688"), LiquidShallow: H("#2f6384"), LiquidDeep: H("#081624"), LiquidGlows: false,
             Wood: F("#6b4b33"), Roof: M("#b9c9da", "#e8f0f8", "#ffffff"), Glow: H("#7fe0ff"), Shadow: H("#1b2233")),
         new(World.Hell, true,
-            Ground: M("#1b1517", "#2e2528", "#44383a"), Detail: M("#161113", "#2e2528", "#52443f"),
+            Ground: M("#221b1d", "#372d2f", "#4e4143"), Detail: M("#1a1416", "#372d2f", "#5e4e48"),
             Accent: H("#ff6a1a"), Accent2: H("#ffd34a"), Road: M("#4a403d", "#6b5e5a", "#8a7c76"),
             Stone: M("#1e1719", "#33292b", "#4d4042"), Mortar: H("#0e0a0b"), Growth: H("#7a2a12"),
             Cliff: M("#140f10", "#2a2022", "#40332f"), LiquidShallow: H("#ff8a24"), LiquidDeep: H("#4a0a04"), LiquidGlows: true,
