@@ -40,10 +40,12 @@ public static class ExitArt
         }
     }
 
+    // A soft shadow falling down and to the right of the footprint.
     private static void Shadow(ArtCanvas c, WorldLook look, float u0, float u1, float v0, float v1)
     {
-        using var shadow = Iso.Quad(u0 + 0.2f, u1 + 0.15f, v0 + 0.3f, v1 + 0.45f);
-        Paint.FillPath(c, shadow, look.Shadow.Alpha(0.35f));
+        var centre = Iso.P((u0 + u1) / 2 + 0.1f, (v0 + v1) / 2 + 0.35f);
+        var a = Iso.P(u0, v1); var b = Iso.P(u1, v0);
+        Paint.Spot(c, centre.X, centre.Y, (b.X - a.X) * 0.55f, (b.Y - a.Y) * 0.5f, look.Shadow, 0.55f);
     }
 
     // ---------------- pyramid ----------------
@@ -133,7 +135,7 @@ public static class ExitArt
         Shadow(c, look, -0.5f, 2.5f, -1.5f, 1.5f);
         var rock = look.Stone;
         var snow = new Material(ArtColors.Hex("#a9bfd6"), ArtColors.Hex("#e6eef5"), SKColors.White, SKColors.White);
-        var profile = new Solids.Ring[] { new(1f, 0), new(0.95f, 0.45f), new(0.78f, 0.95f), new(0.5f, 1.3f), new(0.12f, 1.45f) };
+        var profile = new Solids.Ring[] { new(1f, 0), new(0.95f, 0.45f), new(0.78f, 0.95f), new(0.5f, 1.3f), new(0.2f, 1.45f), new(0f, 1.5f) };
         Solids.Revolve(c, 1f, 0f, 1.5f, 1.5f, profile, 22, 0.2f, (a, k) => k == 0 ? 1f : 1f + 0.13f * MathF.Sin(a * 3 + k * 1.7f),
             (n, h) => n.Z > 0.72f || h > 1.15f ? snow : rock);
         // The cave mouth facing the exit cell, glowing blue from within, fringed with icicles.
