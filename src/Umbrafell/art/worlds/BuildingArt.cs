@@ -112,22 +112,21 @@ public static class BuildingArt
 
     private static void Timbers(ArtCanvas c, Material wood, float a, float b, float h, bool lit, int finish)
     {
-        using var beam = ArtCanvas.Stroke(lit ? wood.Base : wood.Shadow, 0.05f);
-        beam.StrokeCap = SKStrokeCap.Butt;
-        c.Canvas.DrawLine(a, 0.1f, b, 0.1f, beam);
-        c.Canvas.DrawLine(a, h * 0.55f, b, h * 0.55f, beam);
-        c.Canvas.DrawLine(a, h - 0.025f, b, h - 0.025f, beam);
+        using var beams = new SKPath();
+        void Beam(float x0, float y0, float x1, float y1) { beams.MoveTo(x0, y0); beams.LineTo(x1, y1); }
+        Beam(a, 0.1f, b, 0.1f);
+        Beam(a, h * 0.55f, b, h * 0.55f);
+        Beam(a, h - 0.025f, b, h - 0.025f);
         int posts = 4;
         for (int k = 0; k <= posts; k++)
         {
             float s = a + (b - a) * k / posts;
-            c.Canvas.DrawLine(s, 0.1f, s, h, beam);
-            if (k < posts && (k + finish) % 2 == 0)
-            {
-                float s2 = a + (b - a) * (k + 1) / posts;
-                c.Canvas.DrawLine(s, 0.12f, s2, h * 0.55f, beam);
-            }
+            Beam(s, 0.1f, s, h);
+            if (k < posts && (k + finish) % 2 == 0) Beam(s, 0.12f, a + (b - a) * (k + 1) / posts, h * 0.55f);
         }
+        using var paint = ArtCanvas.Stroke(lit ? wood.Base : wood.Shadow, 0.05f);
+        paint.StrokeCap = SKStrokeCap.Butt;
+        c.Canvas.DrawPath(beams, paint);
     }
 
     private static void Fieldstone(ArtCanvas c, Material m, float a, float b, float h)
@@ -235,8 +234,9 @@ public static class BuildingArt
             // A flower box under the window.
             using var box = ArtCanvas.Fill(look.Wood.Shadow);
             c.Canvas.DrawRect(new SKRect(a - 0.02f, h0 - 0.07f, b + 0.02f, h0 - 0.02f), box);
-            using var bloom = ArtCanvas.Fill(look.World == World.Village ? ArtColors.Hex("#d8403a") : look.Accent);
-            for (float s = a; s <= b; s += (b - a) / 3) c.Canvas.DrawCircle(s, h0 - 0.015f, 0.02f, bloom);
+            using var blooms = new SKPath();
+            for (float s = a; s <= b; s += (b - a) / 3) blooms.AddCircle(s, h0 - 0.015f, 0.02f);
+            Paint.FillPath(c, blooms, look.World == World.Village ? ArtColors.Hex("#d8403a") : look.Accent);
         }
     }
 

@@ -81,7 +81,7 @@ public static class WorldLooks
         Lands[4] with
         {
             Land = false, Ground = M("#2a1d1d", "#3d2b2a", "#553d3a"), Detail = M("#221818", "#3d2b2a", "#6a4a42"),
-            Stone = M("#241a1b", "#392a2b", "#523d3d"), Mortar = H("#120c0c"), Growth = H("#ff6a1a"),
+            Stone = M("#241a1b", "#392a2b", "#523d3d"), Mortar = H("#120c0c"), Growth = H("#6a2a16"),
             Cliff = M("#140e0f", "#251b1c", "#372829"), Shadow = H("#140909"),
         },
     };
