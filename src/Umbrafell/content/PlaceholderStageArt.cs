@@ -6,14 +6,13 @@ using Umbrafell.Engine;
 namespace Umbrafell;
 
 /// <summary>
-/// Stand-in pictures for what the stage places before its own drawings exist: the enemy, chest, effect and hero
+/// Stand-in pictures for what the stage places before its own drawings exist: the enemy, chest and effect
 /// templates. Plain shapes in each world's palette, with the sizes and pivots the placing code relies on. Sheets and
 /// templates registered before this leave theirs in place. The worlds' sheets, decorations and town fixtures are
 /// drawn by <see cref="WorldArt"/>.
 /// </summary>
 public static class PlaceholderStageArt
 {
-    private static readonly string[] HeroClasses = { "Warrior", "Archer", "Wizard", "Paladin", "Necro" };
     private const string MiscSheet = "Placeholder/Stage", EnemySheet = "Placeholder/Enemies";
     private static readonly string[] Rings = { "YellowCircle", "RedCircle", "RedBubbles", "Lightning", "Fire", "BlueCircle", "GreenCircle", "RedStar" };
     private static readonly string[] RingColours = { "#ffe14a", "#ff3a3a", "#ff5a7a", "#8ad4ff", "#ff8a1a", "#4a8aff", "#4aff6a", "#ff2a5a" };
@@ -39,12 +38,6 @@ public static class PlaceholderStageArt
             });
         foreach (var ring in Rings) Template(resources, "Effect/" + ring, o => Show(o, MiscSheet, ring, "Sprites", 0));
         Template(resources, "Effect/RedPortal", o => Show(o, MiscSheet, "RedPortal", "Sprites", 1));
-        foreach (var c in HeroClasses)
-            Template(resources, "Sprites/" + c, o =>
-            {
-                Show(o, MiscSheet, "Hero" + c, "Sprites", 15);
-                o.AddComponent<PlayerManager>();
-            });
     }
 
     private static IEnumerable<string> EnemyPaths() =>
@@ -54,12 +47,6 @@ public static class PlaceholderStageArt
 
     private static void DrawMisc(SheetBuilder b)
     {
-        var heroes = new[] { "#b03030", "#3a8a3a", "#3050b0", "#e8e0c0", "#40305a" };
-        for (int k = 0; k < HeroClasses.Length; k++)
-        {
-            var m = Material.From(heroes[k]);
-            b.Add("Hero" + HeroClasses[k], 0.8f, 1.05f, new Vector2(0.5f, 0.1f), c => Figure(c, m, 0.85f));
-        }
         b.Add("ChestBig", 0.7f, 0.7f, new Vector2(0.5f, 0.15f), c => Crate(c, Material.From("#8a5a2a"), 0.5f));
         b.Add("ChestSmall", 0.5f, 0.5f, new Vector2(0.5f, 0.15f), c => Crate(c, Material.From("#6a5a4a"), 0.36f));
         for (int k = 0; k < Rings.Length; k++)
@@ -99,16 +86,6 @@ public static class PlaceholderStageArt
         var hash = ArtRandom.StableHash(path);
         var accents = new[] { p.Accent, p.Road.Base, p.Wood.Base, p.Wall.Light };
         return accents[(int)(hash % 4)].Mix(SKColor.FromHsv(hash % 360, 60, 70), 0.35f);
-    }
-
-    private static void Figure(ArtCanvas c, Material m, float height)
-    {
-        c.GroundShadow(0, 0, 0.26f, 0.1f);
-        using var body = ArtCanvas.Polygon(new(-0.18f, 0), new(-0.12f, height * 0.72f), new(0.12f, height * 0.72f), new(0.18f, 0));
-        c.Shaded(body, m, height);
-        using var head = new SKPath();
-        head.AddCircle(0, height * 0.83f, 0.12f);
-        c.Shaded(head, Material.Flesh, height, round: true);
     }
 
     private static void Creature(ArtCanvas c, Material m, float size)
