@@ -58,6 +58,20 @@ public sealed partial class ArtCanvas
         StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
     };
 
+    /// <summary>Fills a path with one flat colour.</summary>
+    public void FillPath(SKPath path, SKColor color)
+    {
+        using var p = Fill(color);
+        Canvas.DrawPath(path, p);
+    }
+
+    /// <summary>Strokes a path with one flat colour (round joins and caps).</summary>
+    public void StrokePath(SKPath path, SKColor color, float width)
+    {
+        using var p = Stroke(color, width);
+        Canvas.DrawPath(path, p);
+    }
+
     /// <summary>Text drawn upright at (x, y) (the baseline), despite the y-up canvas.</summary>
     public void Text(string text, float x, float y, float size, SKColor color, bool bold = false, SKTextAlign align = SKTextAlign.Center)
     {

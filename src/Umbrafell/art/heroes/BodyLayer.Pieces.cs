@@ -37,9 +37,9 @@ internal static partial class BodyLayer
         {
             using var lame = Ink.Map(Ink.Smooth(Pts((-0.8f, 0.12f - k * 0.13f), (0.8f, 0.12f - k * 0.13f), (0.8f, 0.0f - k * 0.13f), (-0.8f, 0.0f - k * 0.13f))), face);
             Ink.Part(c, lame, a.Main);
-            if (a.Kind >= Armour.Gilded) Ink.StrokePath(c, lame, a.Trim.Base.Alpha(0.8f), c.Pixel * 1.1f);
+            if (a.Kind >= Armour.Gilded) c.StrokePath(lame, a.Trim.Base.Alpha(0.8f), c.Pixel * 1.1f);
         }
-        if (a.Kind >= Armour.Gilded) Ink.StrokePath(c, plate, a.Trim.Base, c.Pixel * 1.8f);
+        if (a.Kind >= Armour.Gilded) c.StrokePath(plate, a.Trim.Base, c.Pixel * 1.8f);
         if (a.Runes && a.Glow is { } g)
         {
             Ink.Rune(c, face.MapPoint(0, 0.62f), 0.02f, g);
@@ -83,7 +83,7 @@ internal static partial class BodyLayer
             Ink.Line(c, Ink.Add(at, -across), Ink.Add(at, across), m.Shadow.Alpha(0.8f), c.Pixel * 1.2f);
             c.Specular(pb.Left + pb.Width * 0.35f, pb.Bottom - pb.Height * 0.3f, r * 0.35f, m, 0.8f);
         }
-        if (a.Kind >= Armour.Gilded) Ink.StrokePath(c, pad, a.Trim.Base, c.Pixel * 1.6f);
+        if (a.Kind >= Armour.Gilded) c.StrokePath(pad, a.Trim.Base, c.Pixel * 1.6f);
         if (a.Studs) Ink.Stud(c, f.P(top + down * 0.02f), 0.008f, a.Trim);
         if (a.Kind == Armour.Dark)
         {
@@ -103,11 +103,11 @@ internal static partial class BodyLayer
         Ink.Part(c, panel, f.Class.Cloth);
         c.Canvas.Save();
         c.Canvas.ClipPath(panel, antialias: true);
-        Ink.StrokePath(c, panel, trim.Base, 0.016f);
+        c.StrokePath(panel, trim.Base, 0.016f);
         c.Canvas.Restore();
         using var cross = Ink.Map(CrossMark, face);
         Ink.Part(c, cross, trim, outline: false);
-        Ink.StrokePath(c, cross, trim.Shadow, c.Pixel);
+        c.StrokePath(cross, trim.Shadow, c.Pixel);
     }
 
     private static void ClaspAt(ArtCanvas c, HeroFrame f)

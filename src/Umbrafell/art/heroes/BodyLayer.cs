@@ -54,16 +54,16 @@ internal static partial class BodyLayer
             using var vest = Ink.Map(Jerkin, f.TorsoFace);
             Ink.Part(c, vest, a.Main);
             using var seam = Ink.Map(Seam, f.TorsoFace);
-            Ink.StrokePath(c, seam, a.Main.Shadow.Alpha(0.8f), c.Pixel * 1.1f);
+            c.StrokePath(seam, a.Main.Shadow.Alpha(0.8f), c.Pixel * 1.1f);
             if (a.Studs) Studs(c, f, a);
         }
         else if (a.Kind == Armour.Bare)
         {
             Ink.Part(c, s.TorsoFront, cloth, outline: false);
             using var seam = Ink.Map(Neckline, f.TorsoFace);
-            Ink.StrokePath(c, seam, cloth.Shadow.Alpha(0.85f), c.Pixel * 1.3f);
+            c.StrokePath(seam, cloth.Shadow.Alpha(0.85f), c.Pixel * 1.3f);
             using var fold = Ink.Map(Folds, f.TorsoFace);
-            Ink.StrokePath(c, fold, cloth.Shadow.Alpha(0.35f), c.Pixel * 1.2f);
+            c.StrokePath(fold, cloth.Shadow.Alpha(0.35f), c.Pixel * 1.2f);
         }
         else if (a.Kind == Armour.Chain)
         {
@@ -83,7 +83,7 @@ internal static partial class BodyLayer
         var collarMat = a.Plate ? a.Main : a.Kind == Armour.Chain ? a.Main : ClothOf(f.Class);
         using var collar = Ink.Map(Collar, f.TorsoFace);
         Ink.Part(c, collar, collarMat);
-        if (a.Kind >= Armour.Gilded) Ink.StrokePath(c, collar, a.Trim.Base, c.Pixel * 1.4f);
+        if (a.Kind >= Armour.Gilded) c.StrokePath(collar, a.Trim.Base, c.Pixel * 1.4f);
     }
 
     private static void Arm(ArtCanvas c, HeroFrame f, AspectLook a, bool right)
@@ -109,7 +109,7 @@ internal static partial class BodyLayer
             var across = FeetLayer.Across(f, elbow, hand);
             using var bell = Ink.Capsule(Ink.Add(cuffAt, -across * r * 1.5f), Ink.Add(cuffAt, across * r * 1.5f), r * 0.55f, r * 0.55f);
             Ink.Part(c, bell, cloth);
-            if (f.Class.Trim is { } trim) Ink.StrokePath(c, bell, trim.Base.Alpha(0.9f), c.Pixel * 1.2f);
+            if (f.Class.Trim is { } trim) c.StrokePath(bell, trim.Base.Alpha(0.9f), c.Pixel * 1.2f);
         }
         if (a.Kind is Armour.Leather or Armour.Studded or Armour.Chain || (a.Plate))
         {
@@ -117,7 +117,7 @@ internal static partial class BodyLayer
             var bm = a.Plate ? a.Main : a.Kind == Armour.Chain ? a.Trim : a.Main;
             using var bracer = Ink.Capsule(f.P(Vector3.Lerp(elbow, wrist, 0.3f)), f.P(wrist), r * 1.02f, r * 0.92f);
             Ink.Part(c, bracer, bm);
-            if (a.Kind >= Armour.Gilded) Ink.StrokePath(c, bracer, a.Trim.Base, c.Pixel * 1.2f);
+            if (a.Kind >= Armour.Gilded) c.StrokePath(bracer, a.Trim.Base, c.Pixel * 1.2f);
             if (a.Studs) Ink.Stud(c, f.P(Vector3.Lerp(elbow, wrist, 0.65f)), r * 0.25f, a.Trim);
         }
         if (a.Kind >= Armour.Studded) Pauldron(c, f, a, shoulder, elbow);
@@ -145,7 +145,7 @@ internal static partial class BodyLayer
             // A band of trim just inside the skirt's edge.
             c.Canvas.Save();
             c.Canvas.ClipPath(s.Skirt, antialias: true);
-            Ink.StrokePath(c, s.Skirt, t.Base, 0.018f);
+            c.StrokePath(s.Skirt, t.Base, 0.018f);
             c.Canvas.Restore();
         }
         if (a.Glow is { } glow && !robe) Ink.Halo(c, s.Skirt, glow, 0.03f, 0.35f);

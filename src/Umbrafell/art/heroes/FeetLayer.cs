@@ -58,7 +58,7 @@ internal static class FeetLayer
                 // The knee cop.
                 using var cop = Ink.Circle(f.P(Vector3.Lerp(knee, hip, 0.05f)), r * 0.95f);
                 Ink.Part(c, cop, boots.Main, round: true);
-                if (boots.Kind >= Armour.Gilded) Ink.StrokePath(c, cop, boots.Trim.Base, r * 0.22f);
+                if (boots.Kind >= Armour.Gilded) c.StrokePath(cop, boots.Trim.Base, r * 0.22f);
                 c.Specular(f.P(knee).X - r * 0.3f, f.P(knee).Y + r * 0.3f, r * 0.28f, boots.Main, 0.7f);
             }
             if (boots.Runes && boots.Glow is { } g2) Ink.Rune(c, Ink.Lerp(f.P(shaftTop), f.P(ankle), 0.45f), r * 0.35f, g2);

@@ -81,7 +81,7 @@ internal static partial class HeadLayer
         // The shadow inside the hood falls on the face.
         c.Canvas.Save();
         c.Canvas.ClipPath(opening, antialias: true);
-        Ink.StrokePath(c, opening, ArtColors.Hex("#140c18").Alpha(0.55f), f.HeadRadius * 0.35f);
+        c.StrokePath(opening, ArtColors.Hex("#140c18").Alpha(0.55f), f.HeadRadius * 0.35f);
         c.Canvas.Restore();
         Ink.Part(c, rim, cloth, round: true);
         if (helm.Kind is Armour.Leather or Armour.Studded)
@@ -118,7 +118,7 @@ internal static partial class HeadLayer
             Ink.Part(c, cap, helm.Main, round: true);
         }
         c.Canvas.Restore();
-        Ink.StrokePath(c, opening, helm.Kind >= Armour.Gilded ? helm.Trim.Base : helm.Main.Light, r * 0.12f);
+        c.StrokePath(opening, helm.Kind >= Armour.Gilded ? helm.Trim.Base : helm.Main.Light, r * 0.12f);
         if (helm.Plate)
         {
             using var nasal = Ink.Capsule(m.MapPoint(0, 0.5f), m.MapPoint(0, -0.2f), r * 0.09f, r * 0.07f);
@@ -137,7 +137,7 @@ internal static partial class HeadLayer
     {
         c.Canvas.Save();
         c.Canvas.ClipPath(shape, antialias: true);
-        Ink.StrokePath(c, shape, helm.Trim.Base, 0.012f);
+        c.StrokePath(shape, helm.Trim.Base, 0.012f);
         c.Canvas.Restore();
     }
 
@@ -192,10 +192,10 @@ internal static partial class HeadLayer
         var bandMat = helm.Kind == Armour.Bare ? f.Class.Under : helm.Kind == Armour.Plate ? helm.Main : helm.Kind >= Armour.Gilded ? helm.Trim : helm.Main;
         Ink.Part(c, band, bandMat);
         if (helm.Kind == Armour.Chain) Ink.Rings(c, band, helm.Main, 0.012f);
-        if (helm.Kind is Armour.Hero or Armour.Dark or Armour.Summoning) Ink.StrokePath(c, band, helm.Trim.Base, c.Pixel * 1.4f);
+        if (helm.Kind is Armour.Hero or Armour.Dark or Armour.Summoning) c.StrokePath(band, helm.Trim.Base, c.Pixel * 1.4f);
         if (helm.Studs)
             for (int k = 1; k <= 3; k++) Ink.Stud(c, Ink.Lerp(Ink.Lerp(baseL, bandTopL, 0.5f), Ink.Lerp(baseR, bandTopR, 0.5f), k / 4f), r * 0.07f, helm.Trim);
-        if (helm.Plate) Ink.StrokePath(c, brim, helm.Kind >= Armour.Gilded ? helm.Trim.Base : Material.Steel.Light, c.Pixel * 1.6f);
+        if (helm.Plate) c.StrokePath(brim, helm.Kind >= Armour.Gilded ? helm.Trim.Base : Material.Steel.Light, c.Pixel * 1.6f);
         if (FaceShows(f))
         {
             var mid = Ink.Lerp(Ink.Lerp(baseL, bandTopL, 0.5f), Ink.Lerp(baseR, bandTopR, 0.5f), 0.5f);

@@ -46,12 +46,12 @@ internal static partial class HeadLayer
                 if (f.Depth(rimCentre + (p.HeadForward * MathF.Sin(t) + p.Right * MathF.Cos(t))) >= f.Depth(rimCentre)) Ink.Stud(c, at, r * 0.08f, Material.Steel);
             }
         if (helm.Kind == Armour.Leather)
-            Ink.StrokePath(c, Meridian(f, 1.05f * r), helm.Main.Shadow, c.Pixel * 1.2f);
+            c.StrokePath(Meridian(f, 1.05f * r), helm.Main.Shadow, c.Pixel * 1.2f);
         if (helm.Kind >= Armour.Gilded)
         {
             using var crest = Meridian(f, 1.1f * r);
-            Ink.StrokePath(c, crest, helm.Trim.Outline, r * 0.2f);
-            Ink.StrokePath(c, crest, helm.Trim.Base, r * 0.13f);
+            c.StrokePath(crest, helm.Trim.Outline, r * 0.2f);
+            c.StrokePath(crest, helm.Trim.Base, r * 0.13f);
         }
         if (FaceShows(f) && helm.Kind is Armour.Plate or Armour.Gilded or Armour.Hero or Armour.Summoning)
         {
@@ -139,7 +139,7 @@ internal static partial class HeadLayer
             var at = m.MapPoint(side * 0.38f, 0.05f);
             c.Glow(at.X, at.Y, f.HeadRadius * 0.28f, glow, 0.9f);
             using var slit = Ink.Capsule(m.MapPoint(side * 0.2f, 0.08f), m.MapPoint(side * 0.58f, 0.02f), f.HeadRadius * 0.05f, f.HeadRadius * 0.04f);
-            Ink.Fill(c, slit, glow.Lighten(0.5f));
+            c.FillPath(slit, glow.Lighten(0.5f));
         }
     }
 

@@ -98,18 +98,6 @@ internal static class Ink
         c.Canvas.DrawLine(a, b, p);
     }
 
-    public static void StrokePath(ArtCanvas c, SKPath path, SKColor color, float width)
-    {
-        using var p = ArtCanvas.Stroke(color, width);
-        c.Canvas.DrawPath(path, p);
-    }
-
-    public static void Fill(ArtCanvas c, SKPath path, SKColor color)
-    {
-        using var p = ArtCanvas.Fill(color);
-        c.Canvas.DrawPath(path, p);
-    }
-
     /// <summary>A soft halo around a shape: the glow of the enchanted sets.</summary>
     public static void Halo(ArtCanvas c, SKPath path, SKColor color, float radius, float alpha)
     {

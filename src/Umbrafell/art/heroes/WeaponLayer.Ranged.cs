@@ -32,8 +32,8 @@ internal static partial class WeaponLayer
             using var crook = new SKPath();
             crook.MoveTo(m.MapPoint(0, top - 0.01f));
             crook.CubicTo(m.MapPoint(0.0f, top + 0.1f), m.MapPoint(0.08f, top + 0.1f), m.MapPoint(0.06f, top + 0.03f));
-            Ink.StrokePath(c, crook, w.Fitting.Outline, 0.018f);
-            Ink.StrokePath(c, crook, w.Fitting.Base, 0.011f);
+            c.StrokePath(crook, w.Fitting.Outline, 0.018f);
+            c.StrokePath(crook, w.Fitting.Base, 0.011f);
         }
         else
         {
@@ -79,7 +79,7 @@ internal static partial class WeaponLayer
         using (var str = new SKPath())
         {
             str.MoveTo(a); str.LineTo(nock); str.LineTo(b);
-            Ink.StrokePath(c, str, stringColor, c.Pixel * 0.9f);
+            c.StrokePath(str, stringColor, c.Pixel * 0.9f);
         }
         using var grip = Ink.Capsule(m.MapPoint(0, -0.03f), m.MapPoint(0, 0.03f), 0.013f, 0.013f);
         Ink.Part(c, grip, w.Grip);

@@ -132,7 +132,7 @@ internal static partial class WeaponLayer
             var gemAt = m.MapPoint(0, 0.037f);
             c.Glow(gemAt.X, gemAt.Y, 0.018f, w.Gem, 0.7f);
             using var gem = Ink.Circle(gemAt, 0.007f);
-            Ink.Fill(c, gem, w.Gem);
+            c.FillPath(gem, w.Gem);
         }
     }
 

@@ -39,7 +39,7 @@ public static class BuildingArt
         int shape = variant % 4, finish = variant / 4;
         // The shadow falls down and to the right, away from the light.
         using (var shadow = Iso.Quad(U0 + 0.2f, U1 + 0.1f, V0 + 0.35f, V1 + 0.45f))
-            Paint.FillPath(c, shadow, look.Shadow.Alpha(0.35f));
+            c.FillPath(shadow, look.Shadow.Alpha(0.35f));
         if (!look.Land)
         {
             Ruin(c, look, shape, finish);
@@ -143,7 +143,7 @@ public static class BuildingArt
                 joints.LineTo(s, y + 0.16f);
             }
         }
-        Paint.StrokePath(c, joints, m.Shadow.Darken(0.3f).Alpha(0.55f), 0.012f);
+        c.StrokePath(joints, m.Shadow.Darken(0.3f).Alpha(0.55f), 0.012f);
     }
 
     private static void Logs(ArtCanvas c, Material m, float a, float b, float h)
@@ -158,9 +158,9 @@ public static class BuildingArt
         }
         // Log ends at the corner.
         for (float y = 0.14f; y < h; y += 0.12f) ends.AddOval(new SKRect(a - 0.01f, y - 0.02f, a + 0.07f, y + 0.08f));
-        Paint.StrokePath(c, grooves, m.Shadow.Darken(0.35f), 0.016f);
-        Paint.StrokePath(c, lit, m.Light.Alpha(0.5f), 0.012f);
-        Paint.FillPath(c, ends, m.Light.Mix(ArtColors.Hex("#d8b88a"), 0.5f));
+        c.StrokePath(grooves, m.Shadow.Darken(0.35f), 0.016f);
+        c.StrokePath(lit, m.Light.Alpha(0.5f), 0.012f);
+        c.FillPath(ends, m.Light.Mix(ArtColors.Hex("#d8b88a"), 0.5f));
     }
 
     private static void Gable(ArtCanvas c, Material m, SKPoint left, SKPoint right, SKPoint apex, bool lit, WorldLook look, int finish)
@@ -206,7 +206,7 @@ public static class BuildingArt
         var wood = look.World == World.Hell ? Material.From("#2a1a14") : look.Wood;
         using var frame = new SKPath();
         frame.AddRoundRect(new SKRect(a - 0.03f, 0.02f, b + 0.03f, h + 0.04f), 0.06f, 0.06f);
-        Paint.FillPath(c, frame, wood.Shadow.Darken(0.3f));
+        c.FillPath(frame, wood.Shadow.Darken(0.3f));
         using var door = new SKPath();
         door.AddRoundRect(new SKRect(a, 0.02f, b, h), 0.05f, 0.05f);
         Paint.FillLinear(c, door, new SKPoint(a, h), wood.Light, new SKPoint(b, 0), wood.Shadow);
@@ -236,7 +236,7 @@ public static class BuildingArt
             c.Canvas.DrawRect(new SKRect(a - 0.02f, h0 - 0.07f, b + 0.02f, h0 - 0.02f), box);
             using var blooms = new SKPath();
             for (float s = a; s <= b; s += (b - a) / 3) blooms.AddCircle(s, h0 - 0.015f, 0.02f);
-            Paint.FillPath(c, blooms, look.World == World.Village ? ArtColors.Hex("#d8403a") : look.Accent);
+            c.FillPath(blooms, look.World == World.Village ? ArtColors.Hex("#d8403a") : look.Accent);
         }
     }
 
@@ -294,7 +294,7 @@ public static class BuildingArt
         {
             // Deep snow, bluer towards the eave.
             using var drift = ArtCanvas.Polygon(At(0, 0.55f), At(1, 0.55f), q[2], q[3]);
-            Paint.FillPath(c, drift, ArtColors.Hex("#c9d8ea").Alpha(0.6f));
+            c.FillPath(drift, ArtColors.Hex("#c9d8ea").Alpha(0.6f));
         }
         else
         {
@@ -304,7 +304,7 @@ public static class BuildingArt
                 courses.MoveTo(At(0, k / 7f));
                 courses.LineTo(At(1, k / 7f));
             }
-            Paint.StrokePath(c, courses, m.Shadow.Darken(0.25f).Alpha(0.55f), look.World == World.Village ? 0.02f : 0.012f);
+            c.StrokePath(courses, m.Shadow.Darken(0.25f).Alpha(0.55f), look.World == World.Village ? 0.02f : 0.012f);
             if (look.World == World.Village)
             {
                 using var straw = new SKPath();
@@ -314,7 +314,7 @@ public static class BuildingArt
                     straw.MoveTo(p);
                     straw.LineTo(p.X + 0.01f, p.Y - 0.06f);
                 }
-                Paint.StrokePath(c, straw, m.Light.Alpha(0.35f), 0.008f);
+                c.StrokePath(straw, m.Light.Alpha(0.35f), 0.008f);
             }
             else
             {
@@ -327,7 +327,7 @@ public static class BuildingArt
                         joints.MoveTo(At(along, k / 7f));
                         joints.LineTo(At(along, (k + 1) / 7f));
                     }
-                Paint.StrokePath(c, joints, m.Shadow.Darken(0.2f).Alpha(0.35f), 0.008f);
+                c.StrokePath(joints, m.Shadow.Darken(0.2f).Alpha(0.35f), 0.008f);
             }
         }
         c.Outline(slope, 2f, baseM.Outline);
@@ -353,7 +353,7 @@ public static class BuildingArt
         if (look.World == World.Tundra)
         {
             using var snow = Iso.Quad(u - 0.12f, u + 0.12f, v - 0.12f, v + 0.12f, h + 0.02f);
-            Paint.FillPath(c, snow, SKColors.White);
+            c.FillPath(snow, SKColors.White);
         }
         var top = Iso.P(u, v, h + 0.05f);
         for (int k = 0; k < 3; k++) Paint.Spot(c, top.X + 0.05f * k, top.Y + 0.12f + 0.14f * k, 0.08f + 0.03f * k, 0.07f + 0.02f * k, ArtColors.Hex("#d8d8d8"), 0.35f - 0.08f * k);
@@ -391,7 +391,7 @@ public static class BuildingArt
             {
                 using var door = new SKPath();
                 door.AddRoundRect(new SKRect(tv1 - 0.45f, h, tv1 - 0.15f, h + 0.5f), 0.15f, 0.15f);
-                Paint.FillPath(c, door, ArtColors.Hex("#3a2414"));
+                c.FillPath(door, ArtColors.Hex("#3a2414"));
             }
         }
         // Pots by the wall.
@@ -408,10 +408,10 @@ public static class BuildingArt
             float mid = (v0 + V1) / 2;
             using var arch = new SKPath();
             arch.AddRoundRect(new SKRect(mid - 0.18f, 0, mid + 0.18f, 0.68f), 0.18f, 0.18f);
-            Paint.FillPath(c, arch, ArtColors.Hex("#3a2414"));
+            c.FillPath(arch, ArtColors.Hex("#3a2414"));
             // A cloth awning over the door.
             using var awning = ArtCanvas.Polygon(new(mid - 0.3f, 0.8f), new(mid + 0.3f, 0.8f), new(mid + 0.34f, 0.68f), new(mid - 0.34f, 0.68f));
-            Paint.FillPath(c, awning, finish == 2 ? look.Accent2 : look.Accent);
+            c.FillPath(awning, finish == 2 ? look.Accent2 : look.Accent);
             using var dark = ArtCanvas.Fill(ArtColors.Hex("#3a2414"));
             c.Canvas.DrawRect(new SKRect(v0 + 0.2f, 0.45f, v0 + 0.36f, 0.62f), dark);
         }
@@ -437,7 +437,7 @@ public static class BuildingArt
             ends.MoveTo(Iso.P(u, v1, h - 0.14f));
             ends.LineTo(Iso.P(u, v1 + 0.1f, h - 0.14f));
         }
-        Paint.StrokePath(c, ends, look.Wood.Shadow, 0.035f);
+        c.StrokePath(ends, look.Wood.Shadow, 0.035f);
     }
 
     private static void Box(ArtCanvas c, Material m, float u0, float u1, float v0, float v1, float h0, float h)
@@ -447,10 +447,10 @@ public static class BuildingArt
         Paint.FillLinear(c, left, Iso.P(u0, v0, h), m.Light, Iso.P(u0, v1, h0), m.Base);
         Paint.FillLinear(c, right, Iso.P(u0, v1, h), m.Base.Mix(m.Shadow, 0.5f), Iso.P(u1, v1, h0), m.Shadow);
         using var top = Iso.Quad(u0, u1, v0, v1, h);
-        Paint.FillPath(c, top, m.Base.Mix(m.Light, 0.5f));
+        c.FillPath(top, m.Base.Mix(m.Light, 0.5f));
         // The roof terrace sits a little below the parapet.
         using var terrace = Iso.Quad(u0 + 0.06f, u1 - 0.06f, v0 + 0.06f, v1 - 0.06f, h);
-        Paint.FillPath(c, terrace, m.Base.Mix(m.Shadow, 0.25f));
+        c.FillPath(terrace, m.Base.Mix(m.Shadow, 0.25f));
         using var sil = ArtCanvas.Polygon(Iso.P(u0, v0, h0), Iso.P(u0, v1, h0), Iso.P(u1, v1, h0), Iso.P(u1, v1, h), Iso.P(u1, v0, h), Iso.P(u0, v0, h));
         c.Outline(sil, 2f, m.Outline);
         // Plaster worn at the foot.
@@ -484,7 +484,7 @@ public static class BuildingArt
             float mid = (a + b) / 2;
             using var door = new SKPath();
             door.AddRoundRect(new SKRect(mid - 0.16f, 0.18f, mid + 0.16f, 0.7f), 0.16f, 0.16f);
-            Paint.FillPath(c, door, ArtColors.Hex("#140a08"));
+            c.FillPath(door, ArtColors.Hex("#140a08"));
             c.Glow(mid, 0.3f, 0.3f, look.Glow, 0.5f);
             for (float y = 0.95f; y < h - 0.3f; y += 0.5f) Slit(c, look, mid, y);
         }
@@ -506,7 +506,7 @@ public static class BuildingArt
             c.Shaded(spike, stone.Tinted(SKColors.White, 0.15f), 0.6f);
         }
         using var pin = ArtCanvas.Polygon(new(apex.X - 0.03f, apex.Y - 0.05f), new(apex.X, apex.Y + 0.35f), new(apex.X + 0.03f, apex.Y - 0.05f));
-        Paint.FillPath(c, pin, stone.Light);
+        c.FillPath(pin, stone.Light);
         if (shape == 1)
         {
             // Lava leaking from a crack in the wall.
@@ -519,7 +519,7 @@ public static class BuildingArt
     {
         using var slit = new SKPath();
         slit.AddRoundRect(new SKRect(s - 0.04f, y, s + 0.04f, y + 0.22f), 0.04f, 0.04f);
-        Paint.FillPath(c, slit, look.Glow);
+        c.FillPath(slit, look.Glow);
         c.Glow(s, y + 0.11f, 0.18f, look.Glow, 0.5f);
     }
 
@@ -534,7 +534,7 @@ public static class BuildingArt
         var stone = look.Stone.Tinted(ArtColors.Hex("#b8b2a2"), 0.2f);
         var slate = Material.From("#4a5260");
         var stoneLook = look with { World = World.Meadow, Stone = stone, Roof = slate };
-        using (var shadow = Iso.Quad(U0 + 0.2f, U1 + 0.1f, V0 + 0.35f, V1 + 0.45f)) Paint.FillPath(c, shadow, look.Shadow.Alpha(0.35f));
+        using (var shadow = Iso.Quad(U0 + 0.2f, U1 + 0.1f, V0 + 0.35f, V1 + 0.45f)) c.FillPath(shadow, look.Shadow.Alpha(0.35f));
         // The nave, its ridge running up-right, under a slate roof.
         float n0 = -0.95f, n1 = U1, w0 = V0 + 0.15f, w1 = V1 - 0.1f, wallH = 1.1f, roofH = 0.8f;
         Masonry.Block(c, stoneLook, n0, n1, w0, w1, 0, wallH, stone);
@@ -545,7 +545,7 @@ public static class BuildingArt
                 using var win = new SKPath();
                 win.AddRoundRect(new SKRect(a, 0.4f, a + 0.14f, 0.85f), 0.07f, 0.07f);
                 Paint.FillLinear(c, win, new SKPoint(a, 0.85f), ArtColors.Hex("#5a7ab0"), new SKPoint(a + 0.14f, 0.4f), ArtColors.Hex("#a84a5a"));
-                Paint.StrokePath(c, win, stone.Shadow.Darken(0.3f), 0.012f);
+                c.StrokePath(win, stone.Shadow.Darken(0.3f), 0.012f);
             }
         Roof(c, stoneLook, n0, n1, w0, w1, wallH, roofH, alongU: true, finish: 0);
         // The tower at the near end, with the door, a rose window, the belfry and a spire.
@@ -557,14 +557,14 @@ public static class BuildingArt
             using var door = new SKPath();
             door.AddRoundRect(new SKRect(mid - 0.17f, 0, mid + 0.17f, 0.62f), 0.17f, 0.17f);
             Paint.FillLinear(c, door, new SKPoint(mid, 0.62f), look.Wood.Light, new SKPoint(mid, 0), look.Wood.Shadow);
-            Paint.StrokePath(c, door, stone.Shadow.Darken(0.3f), 0.02f);
+            c.StrokePath(door, stone.Shadow.Darken(0.3f), 0.02f);
             using var rose = new SKPath();
             rose.AddCircle(mid, 1.05f, 0.12f);
             Paint.FillLinear(c, rose, new SKPoint(mid - 0.1f, 1.15f), ArtColors.Hex("#d8b04a"), new SKPoint(mid + 0.1f, 0.95f), ArtColors.Hex("#5a7ab0"));
-            Paint.StrokePath(c, rose, stone.Shadow.Darken(0.3f), 0.015f);
+            c.StrokePath(rose, stone.Shadow.Darken(0.3f), 0.015f);
             using var belfry = new SKPath();
             belfry.AddRoundRect(new SKRect(mid - 0.1f, 1.65f, mid + 0.1f, 2.05f), 0.1f, 0.1f);
-            Paint.FillPath(c, belfry, ArtColors.Hex("#16140f"));
+            c.FillPath(belfry, ArtColors.Hex("#16140f"));
             using var bell = ArtCanvas.Fill(Material.Gold.Base);
             c.Canvas.DrawOval(mid, 1.78f, 0.05f, 0.06f, bell);
         }
@@ -572,7 +572,7 @@ public static class BuildingArt
         using (var left = ArtCanvas.Polygon(Iso.P(t0 - 0.05f, s0 - 0.05f, towerH), Iso.P(t0 - 0.05f, s1 + 0.05f, towerH), apex))
             Paint.FillLinear(c, left, apex, slate.Light, Iso.P(t0, s0, towerH), slate.Base);
         using (var right = ArtCanvas.Polygon(Iso.P(t0 - 0.05f, s1 + 0.05f, towerH), Iso.P(t1 + 0.05f, s1 + 0.05f, towerH), apex))
-            Paint.FillPath(c, right, slate.Shadow);
+            c.FillPath(right, slate.Shadow);
         using (var spire = ArtCanvas.Polygon(Iso.P(t0 - 0.05f, s0 - 0.05f, towerH), Iso.P(t0 - 0.05f, s1 + 0.05f, towerH), Iso.P(t1 + 0.05f, s1 + 0.05f, towerH), apex))
             c.Outline(spire, 2f, slate.Outline);
         using var cross = ArtCanvas.Stroke(Material.Gold.Base, 0.03f);

@@ -263,8 +263,8 @@ public static class ColumnArt
         var apex = new SKPoint(0, Iso.P(0, 0, h + 0.14f).Y);
         using var tipL = ArtCanvas.Polygon(Iso.P(-w * 0.55f, -w * 0.55f, h), Iso.P(-w * 0.55f, w * 0.55f, h), apex);
         using var tipR = ArtCanvas.Polygon(Iso.P(-w * 0.55f, w * 0.55f, h), Iso.P(w * 0.55f, w * 0.55f, h), apex);
-        Paint.FillPath(c, tipL, Material.Gold.Light);
-        Paint.FillPath(c, tipR, Material.Gold.Base);
+        c.FillPath(tipL, Material.Gold.Light);
+        c.FillPath(tipR, Material.Gold.Base);
         using var sign = ArtCanvas.Stroke(m.Shadow.Alpha(0.8f), 0.01f);
         for (int k = 0; k < 5; k++)
         {
@@ -384,14 +384,14 @@ public static class ColumnArt
         using var rock = ArtCanvas.Polygon(new(-0.4f, 0), new(-0.34f, 0.3f), new(-0.12f, 0.52f), new(0.16f, 0.48f), new(0.36f, 0.28f), new(0.4f, 0));
         c.Shaded(rock, m, 0.9f);
         using var facet = ArtCanvas.Polygon(new(0.05f, 0), new(0.16f, 0.48f), new(0.36f, 0.28f), new(0.4f, 0));
-        Paint.FillPath(c, facet, m.Shadow.Alpha(0.6f));
+        c.FillPath(facet, m.Shadow.Alpha(0.6f));
         if (snow)
         {
             using var cap = ArtCanvas.Polygon(new(-0.36f, 0.25f), new(-0.12f, 0.52f), new(0.16f, 0.48f), new(0.3f, 0.33f), new(0.05f, 0.36f), new(-0.15f, 0.3f));
             Paint.FillLinear(c, cap, new SKPoint(-0.2f, 0.5f), SKColors.White, new SKPoint(0.2f, 0.3f), ArtColors.Hex("#c9d8ea"));
             using var ice = new SKPath();
             ice.AddOval(ArtCanvas.RectCentered(-0.15f, 0.12f, 0.14f, 0.1f));
-            Paint.FillPath(c, ice, look.Road.Light.Alpha(0.7f));
+            c.FillPath(ice, look.Road.Light.Alpha(0.7f));
         }
     }
 
@@ -434,7 +434,7 @@ public static class ColumnArt
         c.Shaded(bowl, iron, 0.5f);
         using var rim = new SKPath();
         rim.AddOval(ArtCanvas.RectCentered(0, 0.62f, 0.5f, 0.1f));
-        Paint.FillPath(c, rim, ArtColors.Hex("#5a1d0c"));
+        c.FillPath(rim, ArtColors.Hex("#5a1d0c"));
         Paint.Flame(c, 0, 0.62f, 0.5f, look.Glow);
     }
 
@@ -562,7 +562,7 @@ public static class ColumnArt
         path.QuadTo(0.25f, 0.95f, 0.25f, 1.2f);
         c.Canvas.DrawPath(path, arms);
         using var foot = ArtCanvas.Polygon(new(-0.15f, 0), new(0, 0.12f), new(0.15f, 0));
-        Paint.FillPath(c, foot, iron.Base);
+        c.FillPath(foot, iron.Base);
         foreach (float x in new[] { -0.25f, 0f, 0.25f })
         {
             float y = x == 0 ? 1.15f : 1.2f;
@@ -593,7 +593,7 @@ public static class ColumnArt
             frost.CubicTo(x - w * 0.15f, h * 0.8f, x - w * 0.05f, h * 0.95f, x, h);
             frost.LineTo(x + w * 0.05f, h * 0.7f);
             frost.Close();
-            Paint.FillPath(c, frost, look.Growth.Alpha(0.75f));
+            c.FillPath(frost, look.Growth.Alpha(0.75f));
         }
     }
 

@@ -85,7 +85,7 @@ public static class DecorationArt
     private static void DrawStart(ArtCanvas c, WorldLook look)
     {
         var m = look.Stone;
-        using (var landing = Iso.Quad(-0.42f, 0.42f, -0.42f, 0.42f)) Paint.FillPath(c, landing, m.Shadow.Alpha(0.45f));
+        using (var landing = Iso.Quad(-0.42f, 0.42f, -0.42f, 0.42f)) c.FillPath(landing, m.Shadow.Alpha(0.45f));
         const int steps = 4;
         // From the top step at the back down to the lowest in front, each a solid block standing on the floor.
         for (int k = steps - 1; k >= 0; k--)
@@ -108,7 +108,7 @@ public static class DecorationArt
         const float a = 0.36f;
         // The stone rim round the opening.
         using (var frame = Iso.Quad(-a - 0.08f, a + 0.08f, -a - 0.08f, a + 0.08f)) c.Shaded(frame, rim, 0.4f);
-        using (var hole = Iso.Quad(-a, a, -a, a)) Paint.FillPath(c, hole, ArtColors.Hex("#0a0808"));
+        using (var hole = Iso.Quad(-a, a, -a, a)) c.FillPath(hole, ArtColors.Hex("#0a0808"));
         // Steps going down towards the bottom right, fading into darkness.
         for (int k = 0; k < 5; k++)
         {
@@ -117,7 +117,7 @@ public static class DecorationArt
             using var clip = Iso.Quad(-a, a, -a, a);
             c.Canvas.Save();
             c.Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
-            Paint.FillPath(c, step, look.Stone.Base.Darken(0.25f + 0.14f * k));
+            c.FillPath(step, look.Stone.Base.Darken(0.25f + 0.14f * k));
             using var edge = ArtCanvas.Stroke(look.Stone.Light.Darken(0.2f + 0.15f * k).Alpha(0.8f), c.Pixel * 1.3f);
             c.Canvas.DrawLine(Iso.P(-a + 0.03f, v0, -depth), Iso.P(a - 0.03f, v0, -depth), edge);
             c.Canvas.Restore();

@@ -63,8 +63,8 @@ public static class ExitArt
         // The gilded capstone.
         float cap = 0.82f;
         var ca = Vector3.Lerp(a, apex, cap); var cb = Vector3.Lerp(b, apex, cap); var cd = Vector3.Lerp(d, apex, cap);
-        using (var l = ArtCanvas.Polygon(Solids.P(ca), Solids.P(cb), Solids.P(apex))) Paint.FillPath(c, l, Material.Gold.Light);
-        using (var r = ArtCanvas.Polygon(Solids.P(cb), Solids.P(cd), Solids.P(apex))) Paint.FillPath(c, r, Material.Gold.Base);
+        using (var l = ArtCanvas.Polygon(Solids.P(ca), Solids.P(cb), Solids.P(apex))) c.FillPath(l, Material.Gold.Light);
+        using (var r = ArtCanvas.Polygon(Solids.P(cb), Solids.P(cd), Solids.P(apex))) c.FillPath(r, Material.Gold.Base);
         using (var sil = ArtCanvas.Polygon(Solids.P(a), Solids.P(b), Solids.P(d), Solids.P(apex))) c.Outline(sil, 3f, stone.Outline);
         Entrance(c, look, h, stone);
     }
@@ -79,10 +79,10 @@ public static class ExitArt
         using var opening = ArtCanvas.Polygon(Iso.P(-0.5f, -0.5f), Iso.P(-0.5f, 0.5f), Iso.P(uTop, 0.5f, top), Iso.P(uTop, -0.5f, top));
         c.Canvas.Save();
         c.Canvas.ClipPath(opening, SKClipOperation.Intersect, true);
-        using (var floor = Iso.Quad(-0.5f, 0.5f, -0.5f, 0.5f)) Paint.FillPath(c, floor, look.Ground.Shadow);
+        using (var floor = Iso.Quad(-0.5f, 0.5f, -0.5f, 0.5f)) c.FillPath(floor, look.Ground.Shadow);
         var shade = new Material(stone.Shadow.Darken(0.3f), stone.Shadow, stone.Base, stone.Specular);
         using (var side = Iso.Face((-0.5f, -0.5f), (0.5f, -0.5f), 0, top)) Paint.FillLinear(c, side, Iso.P(-0.5f, -0.5f, top), shade.Base, Iso.P(0.5f, -0.5f, 0), shade.Shadow);
-        using (var back = Iso.Face((0.5f, -0.5f), (0.5f, 0.5f), 0, top)) Paint.FillPath(c, back, stone.Base.Darken(0.25f));
+        using (var back = Iso.Face((0.5f, -0.5f), (0.5f, 0.5f), 0, top)) c.FillPath(back, stone.Base.Darken(0.25f));
         using (Iso.In(c, Iso.FaceAlongV(0.5f)))
         {
             using var door = new SKPath();
@@ -145,15 +145,15 @@ public static class ExitArt
         hole.CubicTo(mouth.X - 0.4f, mouth.Y + 0.85f, mouth.X + 0.4f, mouth.Y + 0.95f, mouth.X + 0.46f, mouth.Y + 0.05f);
         hole.QuadTo(mouth.X + 0.05f, mouth.Y - 0.18f, mouth.X - 0.42f, mouth.Y + 0.12f);
         hole.Close();
-        Paint.FillPath(c, hole, ArtColors.Hex("#0a1420"));
+        c.FillPath(hole, ArtColors.Hex("#0a1420"));
         c.Glow(mouth.X - 0.05f, mouth.Y + 0.2f, 0.5f, look.Glow, 0.55f);
-        Paint.StrokePath(c, hole, rock.Shadow.Darken(0.4f), 0.03f);
+        c.StrokePath(hole, rock.Shadow.Darken(0.4f), 0.03f);
         for (int k = 0; k < 6; k++)
         {
             float t = (k + 0.5f) / 6f;
             float x = mouth.X - 0.38f + t * 0.8f, y = mouth.Y + 0.12f + 0.68f * MathF.Sin(t * MathF.PI) - t * 0.08f;
             using var icicle = ArtCanvas.Polygon(new(x - 0.03f, y), new(x + 0.03f, y), new(x, y - 0.14f - 0.06f * (k % 2)));
-            Paint.FillPath(c, icicle, look.Accent.Lighten(0.3f));
+            c.FillPath(icicle, look.Accent.Lighten(0.3f));
         }
     }
 
@@ -164,7 +164,7 @@ public static class ExitArt
         var stone = look.Stone.Tinted(ArtColors.Hex("#c8c4b8"), 0.3f);
         Shadow(c, look, 0.5f, 2.5f, -1.5f, 1.5f);
         // The avenue's paving, leading to the door.
-        using (var path = Iso.Quad(-2.5f, 0.5f, -0.45f, 0.45f)) Paint.FillPath(c, path, look.Road.Base.Alpha(0.85f));
+        using (var path = Iso.Quad(-2.5f, 0.5f, -0.45f, 0.45f)) c.FillPath(path, look.Road.Base.Alpha(0.85f));
         using (var joints = ArtCanvas.Stroke(look.Road.Shadow.Alpha(0.7f), 0.01f))
             for (float u = -2.5f; u < 0.5f; u += 0.5f) c.Canvas.DrawLine(Iso.P(u, -0.45f), Iso.P(u, 0.45f), joints);
         // The far row of the avenue: tall headstones and an angel, seen above the path.
@@ -244,7 +244,7 @@ public static class ExitArt
         using (var mouth = new SKPath())
         {
             mouth.AddOval(ArtCanvas.RectCentered(crater.X, crater.Y, 0.72f, 0.34f));
-            Paint.FillPath(c, mouth, look.Glow.Darken(0.2f));
+            c.FillPath(mouth, look.Glow.Darken(0.2f));
             c.Glow(crater.X, crater.Y + 0.1f, 0.7f, look.Glow, 0.6f);
         }
         // Lava spilling over the rim and winding down the near slopes.
@@ -266,10 +266,10 @@ public static class ExitArt
         using (var rimLine = new SKPath())
         {
             rimLine.AddOval(ArtCanvas.RectCentered(crater.X, crater.Y, 0.72f, 0.34f));
-            Paint.StrokePath(c, rimLine, rock.Shadow.Darken(0.4f), 0.035f);
+            c.StrokePath(rimLine, rock.Shadow.Darken(0.4f), 0.035f);
             using var inner = new SKPath();
             inner.AddOval(ArtCanvas.RectCentered(crater.X, crater.Y - 0.02f, 0.45f, 0.18f));
-            Paint.FillPath(c, inner, hot.Light);
+            c.FillPath(inner, hot.Light);
         }
         // Smoke over the crater.
         for (int k = 0; k < 4; k++) Paint.Spot(c, crater.X + 0.08f * k, crater.Y + 0.2f + 0.18f * k, 0.25f + 0.05f * k, 0.16f, ArtColors.Hex("#3a3034"), 0.5f - 0.1f * k);
@@ -278,8 +278,8 @@ public static class ExitArt
         using var cave = new SKPath();
         cave.AddArc(ArtCanvas.RectCentered(door.X, door.Y + 0.05f, 0.62f, 0.9f), 180, -180);
         cave.Close();
-        Paint.FillPath(c, cave, ArtColors.Hex("#1a0604"));
+        c.FillPath(cave, ArtColors.Hex("#1a0604"));
         c.Glow(door.X, door.Y + 0.12f, 0.45f, look.Glow, 0.7f);
-        Paint.StrokePath(c, cave, rock.Shadow.Darken(0.3f), 0.03f);
+        c.StrokePath(cave, rock.Shadow.Darken(0.3f), 0.03f);
     }
 }

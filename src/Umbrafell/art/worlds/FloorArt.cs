@@ -95,9 +95,9 @@ public static class FloorArt
             using var path = new SKPath();
             path.MoveTo(at.X - w, at.Y - 0.02f);
             path.QuadTo(at.X, at.Y + 0.035f, at.X + w, at.Y - 0.015f);
-            Paint.StrokePath(c, path, g.Light.Alpha(a), 0.012f);
+            c.StrokePath(path, g.Light.Alpha(a), 0.012f);
             path.Offset(0.006f, -0.012f);
-            Paint.StrokePath(c, path, g.Shadow.Alpha(a * 0.8f), 0.01f);
+            c.StrokePath(path, g.Shadow.Alpha(a * 0.8f), 0.01f);
         }
     }
 
@@ -339,7 +339,7 @@ public static class FloorArt
                     puddle.AddOval(ArtCanvas.RectCentered(x, y, 0.3f, 0.13f));
                     var water = look.World == World.Tundra ? look.Accent : ArtColors.Hex("#3b5a6a");
                     Paint.FillLinear(c, puddle, new SKPoint(x - 0.15f, y + 0.06f), water.Lighten(0.2f).Alpha(0.8f), new SKPoint(x + 0.15f, y - 0.06f), water.Darken(0.3f).Alpha(0.85f));
-                    Paint.StrokePath(c, puddle, look.Ground.Shadow.Alpha(0.6f), c.Pixel * 1.5f);
+                    c.StrokePath(puddle, look.Ground.Shadow.Alpha(0.6f), c.Pixel * 1.5f);
                     using var glint = ArtCanvas.Stroke(SKColors.White.Alpha(0.5f), c.Pixel * 1.4f);
                     c.Canvas.DrawLine(x - 0.08f, y + 0.02f, x - 0.02f, y + 0.035f, glint);
                 }
@@ -425,8 +425,8 @@ public static class FloorArt
         float w = h * 0.28f, tx = x + lean * h;
         using var left = ArtCanvas.Polygon(new(x - w, y), new(x, y - w * 0.4f), new(tx, y + h));
         using var right = ArtCanvas.Polygon(new(x, y - w * 0.4f), new(x + w, y), new(tx, y + h));
-        Paint.FillPath(c, left, color.Lighten(0.25f).Alpha(0.95f));
-        Paint.FillPath(c, right, color.Darken(0.25f).Alpha(0.95f));
+        c.FillPath(left, color.Lighten(0.25f).Alpha(0.95f));
+        c.FillPath(right, color.Darken(0.25f).Alpha(0.95f));
         using var edge = ArtCanvas.Stroke(color.Darken(0.55f).Alpha(0.8f), c.Pixel);
         using var all = ArtCanvas.Polygon(new(x - w, y), new(x, y - w * 0.4f), new(x + w, y), new(tx, y + h));
         c.Canvas.DrawPath(all, edge);

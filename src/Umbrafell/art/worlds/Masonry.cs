@@ -126,8 +126,8 @@ public static class Masonry
                 feet.AddRect(new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + 0.015f));
             }
         }
-        Paint.FillPath(c, tops, face.Light.Alpha(0.35f));
-        Paint.FillPath(c, feet, face.Shadow.Alpha(0.3f));
+        c.FillPath(tops, face.Light.Alpha(0.35f));
+        c.FillPath(feet, face.Shadow.Alpha(0.3f));
     }
 
     // The wall's top, reaching into the void; a parapet's cap also covers the edge's own strip (`inner`).
@@ -242,7 +242,7 @@ public static class Masonry
                 using (var niche = new SKPath())
                 {
                     niche.AddRoundRect(ArtCanvas.RectCentered(n.X, n.Y, 0.26f, 0.3f), 0.1f, 0.1f);
-                    Paint.FillPath(c, niche, ArtColors.Hex("#14161a"));
+                    c.FillPath(niche, ArtColors.Hex("#14161a"));
                 }
                 for (int k = 0; k < 3; k++)
                     SkullFace(c, n.X - 0.07f + k * 0.07f, n.Y - 0.09f + (k == 1 ? 0.07f : 0), 0.035f, look.Accent);
@@ -263,7 +263,7 @@ public static class Masonry
                 {
                     var tip = side.Screen(-0.4f + k * 0.2f, -0.02f, BackHeight);
                     using var icicle = ArtCanvas.Polygon(new(tip.X - 0.025f, tip.Y), new(tip.X + 0.025f, tip.Y), new(tip.X, tip.Y - 0.12f - 0.06f * (k % 2)));
-                    Paint.FillPath(c, icicle, look.Accent2.Alpha(0.9f));
+                    c.FillPath(icicle, look.Accent2.Alpha(0.9f));
                 }
                 break;
             default:
@@ -298,7 +298,7 @@ public static class Masonry
                 break;
             case 2:
                 using (var chip = ArtCanvas.Polygon(new(top.X - 0.05f, top.Y + 0.01f), new(top.X + 0.04f, top.Y + 0.02f), new(top.X + 0.02f, top.Y - 0.06f)))
-                    Paint.FillPath(c, chip, look.Mortar);
+                    c.FillPath(chip, look.Mortar);
                 break;
             case 3:
                 if (look.World is World.Meadow or World.Hell) SkullFace(c, top.X, top.Y + 0.03f, 0.035f, ArtColors.Hex("#ddd5c2"));

@@ -62,8 +62,8 @@ public static class Paint
             path.LineTo(at.X + lean, at.Y + l);
         }
         float width = MathF.Max(c.Pixel, length * 0.16f);
-        StrokePath(c, dark, m.Shadow.Alpha(0.7f), width);
-        StrokePath(c, light, m.Light.Alpha(0.75f), width);
+        c.StrokePath(dark, m.Shadow.Alpha(0.7f), width);
+        c.StrokePath(light, m.Light.Alpha(0.75f), width);
     }
 
     /// <summary>Tiny flat grains (sand, grit, snow crystals) over the cell, one path per tone.</summary>
@@ -78,8 +78,8 @@ public static class Paint
             float s = size * c.Random.Range(0.5f, 1.2f);
             (c.Random.Chance(0.5f) ? light : dark).AddOval(new SKRect(at.X - s, at.Y - s * 0.6f, at.X + s, at.Y + s * 0.6f));
         }
-        FillPath(c, light, m.Light.Alpha(opacity));
-        FillPath(c, dark, m.Shadow.Alpha(opacity));
+        c.FillPath(light, m.Light.Alpha(opacity));
+        c.FillPath(dark, m.Shadow.Alpha(opacity));
     }
 
     /// <summary>A small pebble lying on the ground: a lit ellipse with its shadow.</summary>
@@ -178,13 +178,6 @@ public static class Paint
         }
     }
 
-    /// <summary>Fills a path with a flat colour.</summary>
-    public static void FillPath(ArtCanvas c, SKPath path, SKColor color)
-    {
-        using var p = ArtCanvas.Fill(color);
-        c.Canvas.DrawPath(path, p);
-    }
-
     /// <summary>Fills a path with a vertical gradient, <paramref name="top"/> at height y1 and <paramref name="bottom"/> at y0.</summary>
     public static void FillVertical(ArtCanvas c, SKPath path, float y0, SKColor bottom, float y1, SKColor top)
     {
@@ -200,12 +193,6 @@ public static class Paint
         using var shader = SKShader.CreateLinearGradient(from, to, new[] { a, b }, null, SKShaderTileMode.Clamp);
         using var p = ArtCanvas.Fill(a);
         p.Shader = shader;
-        c.Canvas.DrawPath(path, p);
-    }
-
-    public static void StrokePath(ArtCanvas c, SKPath path, SKColor color, float width)
-    {
-        using var p = ArtCanvas.Stroke(color, width);
         c.Canvas.DrawPath(path, p);
     }
 }

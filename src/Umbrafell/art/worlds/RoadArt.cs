@@ -92,8 +92,8 @@ public static class RoadArt
         using var band = BandOf(centre, arms, Band);
         using var verge = BandOf(centre, arms, Band + 0.08f);
         // A soft darker verge where the road's edge wears into the ground.
-        Paint.FillPath(c, verge, look.Ground.Shadow.Mix(m.Shadow, 0.5f).Alpha(0.45f));
-        Paint.FillPath(c, band, m.Base);
+        c.FillPath(verge, look.Ground.Shadow.Mix(m.Shadow, 0.5f).Alpha(0.45f));
+        c.FillPath(band, m.Base);
         c.Canvas.Save();
         c.Canvas.ClipPath(band, SKClipOperation.Intersect, true);
         switch (look.World)
@@ -229,7 +229,7 @@ public static class RoadArt
             float s = size * c.Random.Range(0.6f, 1.3f);
             (c.Random.Chance(0.5f) ? light : dark).AddCircle(u, v, s);
         }
-        Paint.FillPath(c, light, m.Light.Alpha(0.8f));
-        Paint.FillPath(c, dark, m.Shadow.Alpha(0.8f));
+        c.FillPath(light, m.Light.Alpha(0.8f));
+        c.FillPath(dark, m.Shadow.Alpha(0.8f));
     }
 }

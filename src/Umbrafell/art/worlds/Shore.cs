@@ -75,7 +75,7 @@ public static class Shore
             arcs.MoveTo(a);
             arcs.QuadTo(mid, b);
         }
-        Paint.StrokePath(c, arcs, light.Alpha(look.LiquidGlows ? 0.45f : 0.3f), look.LiquidGlows ? 0.012f : 0.008f);
+        c.StrokePath(arcs, light.Alpha(look.LiquidGlows ? 0.45f : 0.3f), look.LiquidGlows ? 0.012f : 0.008f);
         if (look.LiquidGlows)
         {
             using var crust = new SKPath();
@@ -84,7 +84,7 @@ public static class Shore
                 var at = side.Screen(-0.3f + k * 0.3f + 0.05f * (detail % 2), 0.45f + 0.12f * (k % 2));
                 crust.AddOval(ArtCanvas.RectCentered(at.X, at.Y, 0.12f, 0.05f));
             }
-            Paint.FillPath(c, crust, look.LiquidDeep.Alpha(0.55f));
+            c.FillPath(crust, look.LiquidDeep.Alpha(0.55f));
         }
         if (look.LiquidGlows)
         {

@@ -187,7 +187,7 @@ public static class TownArt
         using (var hood = new SKPath())
         {
             hood.AddArc(ArtCanvas.RectCentered(0, h * 0.86f, h * 0.3f, h * 0.32f), 150, 240);
-            Paint.StrokePath(c, hood, ArtColors.Hex("#3f8a4a"), 0.03f);
+            c.StrokePath(hood, ArtColors.Hex("#3f8a4a"), 0.03f);
         }
         // A potion held up, glowing red.
         var flask = new SKPoint(0.16f, h * 0.55f);
