@@ -7,7 +7,7 @@ namespace Umbrafell;
 public partial class PlayerManager
 {
     // The two grid axes, as (normal, direction) pairs: a blocked walk is split into its part along each axis.
-    private static readonly Vector3 AxisDown = new(0.64f, -0.48f, 0), AxisUp = new(0.64f, 0.48f, 0);
+    private static readonly Vector3 AxisDown = StageManager.Iso(0, 1), AxisUp = StageManager.Iso(1, 0);
 
     /// <summary>
     /// One straight step towards the offset <paramref name="Dest"/>: ramping up over ten frames from a stop, half as long

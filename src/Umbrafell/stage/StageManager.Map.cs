@@ -35,8 +35,11 @@ public partial class StageManager
     public GameObject GetBoardHolder() => boardHolder;
 
     /// <summary>Moves the board so that cell <paramref name="Pos"/> (in cells, may be fractional) lies under the hero.</summary>
-    public void SetPlayerPos(Vector2 Pos) =>
-        boardHolder.Position = new Vector3(-0.64f * (Pos.X + Pos.Y), -0.48f * (Pos.X - Pos.Y), 0);
+    public void SetPlayerPos(Vector2 Pos)
+    {
+        var cell = Iso(Pos.X, Pos.Y);
+        boardHolder.Position = new Vector3(-cell.X, -cell.Y, 0);
+    }
 
     public Vector3 GetStartPos() => new(StartPos, 0);
     public Vector3 GetEndPos() => new(EndPos, 0);
