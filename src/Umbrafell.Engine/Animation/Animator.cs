@@ -71,7 +71,6 @@ public sealed class Animator : Component
     }
 
     public string? CurrentState => _clip?.Name;
-    public float NormalizedTime => _clip == null ? 0 : (float)(_time * _clip.FrameRate / _clip.Frames.Count);
     public int CurrentFrame => _clip == null ? 0 : FrameAt(_clip, _time);
 
     /// <summary>True once a non-looping state has shown its last frame for its full duration.</summary>

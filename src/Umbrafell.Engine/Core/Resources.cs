@@ -33,8 +33,6 @@ public sealed class Resources
 
     public Template? TryGetTemplate(string path) => _templates.GetValueOrDefault(path);
 
-    public IEnumerable<string> TemplatePaths => _templates.Keys;
-
     /// <summary>Registers an asset made on first use.</summary>
     public void Register<T>(string path, Func<T> factory) where T : class
     {

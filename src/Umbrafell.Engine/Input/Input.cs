@@ -45,9 +45,6 @@ public sealed class Input
     public bool GetKey(Key k) => _held[(int)k];
     public IReadOnlyList<Key> KeysPressed => _pressedList;
 
-    /// <summary>Any key pressed this frame, or the pointer went down.</summary>
-    public bool AnyDown => PointerDown || _pressedList.Count > 0;
-
     // ---------------- fed by the host ----------------
 
     /// <summary>Starts a frame: clears the one-frame flags and applies what happened since the last frame.</summary>

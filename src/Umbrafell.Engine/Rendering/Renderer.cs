@@ -19,9 +19,6 @@ public abstract class Renderer : Component
 
     public abstract Bounds Bounds { get; }
 
-    /// <summary>Whether it would be drawn this frame: live, has something to draw, inside the camera's view.</summary>
-    public bool IsVisible => IsLive && HasContent && Scene.Camera.IsOnScreen(Bounds);
-
     public abstract bool HasContent { get; }
 
     /// <summary>Stable tie-break between renderers of equal layer and order: creation order.</summary>
