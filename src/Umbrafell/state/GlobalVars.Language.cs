@@ -7,7 +7,8 @@ public static partial class GlobalVars
 {
     public const string LanguageKey = "Language";
 
-    public static IReadOnlyList<string> LanguageCodes { get; } = new[] { "en", "fr", "ru" };
+    // In the order of the text tables' columns; the first is the fallback.
+    private static readonly string[] LanguageCodes = { "en", "fr", "ru" };
 
     /// <summary>
     /// At the start of the title and more-games screens: a stored code wins, taken as it is;
@@ -50,11 +51,11 @@ public static partial class GlobalVars
         ReadOnlySpan<char> primary = deviceLanguage.AsSpan();
         int cut = primary.IndexOfAny('-', '_');
         if (cut >= 0) primary = primary[..cut];
-        if (primary.Equals("fr", StringComparison.OrdinalIgnoreCase)) return "fr";
-        if (primary.Equals("ru", StringComparison.OrdinalIgnoreCase)) return "ru";
-        return "en";
+        foreach (string code in LanguageCodes)
+            if (primary.Equals(code, StringComparison.OrdinalIgnoreCase)) return code;
+        return LanguageCodes[0];
     }
 
     /// <summary>Column of the text tables for the current language: exact "fr" is French, exact "ru" Russian, anything else English.</summary>
-    internal static int LanguageIndex => Language == "fr" ? 1 : Language == "ru" ? 2 : 0;
+    internal static int LanguageIndex => Math.Max(0, Array.IndexOf(LanguageCodes, Language));
 }
