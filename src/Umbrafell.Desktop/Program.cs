@@ -92,7 +92,7 @@ public static class Program
             catch (Exception e)
             {
                 log.Write($"Umbrafell stopped on an error: {e}");
-                Console.Error.WriteLine($"Umbrafell stopped on an error: {e.Message} (details in {Path.Combine(dataFolder, "umbrafell.log")})");
+                Console.Error.WriteLine($"Umbrafell stopped on an error: {e.Message} (details in {log.FilePath})");
                 return ExitFailed;
             }
         }

@@ -7,8 +7,8 @@ public static partial class Scenes
 {
     public static void RegisterAll(Host host)
     {
-        foreach (var name in GameApp.SceneNames) host.RegisterScene(name, scene => BuildPlaceholder(scene));
-        host.RegisterScene("Main", BuildMain);
+        foreach (var name in GameApp.SceneNames) host.RegisterScene(name, BuildPlaceholder);
+        host.RegisterScene("Main", MainScene.Build);
         host.RegisterScene("Game", GameScene.Build);
     }
 
@@ -17,6 +17,4 @@ public static partial class Scenes
     {
         scene.CreateObject("Screen").AddComponent<Fading>();
     }
-
-    private static void BuildMain(Scene scene) => MainScene.Build(scene);
 }
