@@ -25,7 +25,7 @@ public static class PlaceholderStageArt
         foreach (var path in EnemyPaths())
             Template(resources, path, o =>
             {
-                var r = Show(o, EnemySheet, path, "Sprites", 1);
+                var r = SheetSprite.Show(o, EnemySheet, path, "Sprites", 1);
                 var size = r.Sprite?.Size ?? Vector2.One;
                 o.AddComponent<BoxCollider>().Size = new Vector2(size.X * 0.7f, size.Y * 0.7f);
                 o.AddComponent<EnemyManager>();
@@ -33,11 +33,11 @@ public static class PlaceholderStageArt
         for (int b = 0; b < 5; b++)
             Template(resources, "Game/Chest" + b, o =>
             {
-                Show(o, MiscSheet, o.Name == "Chest0" || o.Name == "Chest1" || o.Name == "Chest2" ? "ChestBig" : "ChestSmall", "Sprites", 1);
+                SheetSprite.Show(o, MiscSheet, o.Name == "Chest0" || o.Name == "Chest1" || o.Name == "Chest2" ? "ChestBig" : "ChestSmall", "Sprites", 1);
                 o.AddComponent<ChestManager>().Type = "Chest";
             });
-        foreach (var ring in Rings) Template(resources, "Effect/" + ring, o => Show(o, MiscSheet, ring, "Sprites", 0));
-        Template(resources, "Effect/RedPortal", o => Show(o, MiscSheet, "RedPortal", "Sprites", 1));
+        foreach (var ring in Rings) Template(resources, "Effect/" + ring, o => SheetSprite.Show(o, MiscSheet, ring, "Sprites", 0));
+        Template(resources, "Effect/RedPortal", o => SheetSprite.Show(o, MiscSheet, "RedPortal", "Sprites", 1));
     }
 
     private static IEnumerable<string> EnemyPaths() =>
@@ -122,14 +122,5 @@ public static class PlaceholderStageArt
     private static void Template(Resources r, string path, Action<GameObject> build)
     {
         if (!r.HasTemplate(path)) r.RegisterTemplate(path, build);
-    }
-
-    private static SpriteRenderer Show(GameObject o, string sheet, string name, string layer, int order)
-    {
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = o.Scene.Host.Resources.TryLoadSheet(sheet)?.Find(name);
-        r.SortingLayerName = layer;
-        r.SortingOrder = order;
-        return r;
     }
 }

@@ -14,12 +14,12 @@ public static partial class WorldArt
         {
             if (name == DecorationArt.Fond) continue;
             string d = name;
-            resources.RegisterTemplate("Decors/" + d, o => Show(o, DecorationSheet(LevelType(), d), d, "Floors", 3));
+            resources.RegisterTemplate("Decors/" + d, o => SheetSprite.Show(o, DecorationSheet(LevelType(), d), d, "Floors", 3));
         }
         resources.RegisterTemplate("Decors/Fond", o =>
         {
             // Behind everything and over the whole view; it does not move with the board.
-            var r = Show(o, DecorationSheet(LevelType(), DecorationArt.Fond), DecorationArt.Fond, "Default", 0);
+            var r = SheetSprite.Show(o, DecorationSheet(LevelType(), DecorationArt.Fond), DecorationArt.Fond, "Default", 0);
             var cam = o.Scene.Camera;
             r.DrawSize = new Vector2(cam.HalfWidth * 2, cam.OrthographicSize * 2) * 1.2f;
         });
@@ -29,30 +29,21 @@ public static partial class WorldArt
         Fixture<BoxManager>(resources, TownArt.Box, BoxManager.BoxType);
         resources.RegisterTemplate("Decors/Soldat", o =>
         {
-            Show(o, TownSheet, TownArt.Soldat, "Sprites", 1);
+            SheetSprite.Show(o, TownSheet, TownArt.Soldat, "Sprites", 1);
             o.AddComponent<SoldatManager>().Type = SoldatManager.SoldatType;
             var ball = o.Scene.CreateObject(TownArt.QuestBall, o);
             ball.LocalPosition = new Vector3(0, 1.25f, 0);
-            Show(ball, TownSheet, TownArt.QuestBall, "Sprites", 2);
+            SheetSprite.Show(ball, TownSheet, TownArt.QuestBall, "Sprites", 2);
         });
     }
 
     private static void Fixture<T>(Resources r, string name, string type) where T : Sprite, new() =>
         r.RegisterTemplate("Decors/" + name, o =>
         {
-            Show(o, TownSheet, name, "Sprites", 1);
+            SheetSprite.Show(o, TownSheet, name, "Sprites", 1);
             o.AddComponent<T>().Type = type;
         });
 
     // The decorations take the look of the stage being built.
     private static int LevelType() => WorldLooks.Normalize(GlobalVars.Stage?.Type ?? 0);
-
-    private static SpriteRenderer Show(GameObject o, string sheet, string name, string layer, int order)
-    {
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = o.Scene.Host.Resources.TryLoadSheet(sheet)?.Find(name);
-        r.SortingLayerName = layer;
-        r.SortingOrder = order;
-        return r;
-    }
 }
