@@ -81,7 +81,7 @@ public static class PlaceholderStageArt
     private static SKColor EnemyColour(string path)
     {
         string folder = path.Split('/')[1];
-        int world = Array.IndexOf(new[] { "Village", "Pyramide", "Dungeon", "Grotte", "Enfer" }, folder);
+        int world = GlobalVars.GetEnemyWorld(folder);
         var p = world >= 0 ? Palettes.World(world) : Palettes.ForLevelType(24);
         var hash = ArtRandom.StableHash(path);
         var accents = new[] { p.Accent, p.Road.Base, p.Wood.Base, p.Wall.Light };

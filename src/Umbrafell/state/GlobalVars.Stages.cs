@@ -62,6 +62,9 @@ public static partial class GlobalVars
     public static string GetEnemyFolder(int world) =>
         (uint)world < (uint)WorldEnemyFolders.Length ? WorldEnemyFolders[world] : "";
 
+    /// <summary>The world (0 … 4) whose enemy resource folder is <paramref name="folder"/>; −1 for any other folder.</summary>
+    public static int GetEnemyWorld(string folder) => Array.IndexOf(WorldEnemyFolders, folder);
+
     /// <summary>Recomputes <see cref="IsBoss"/>, <see cref="IsLand"/> and <see cref="IsQuest"/> for the stage being entered.</summary>
     public static void SetStageFlags(int stage)
     {
