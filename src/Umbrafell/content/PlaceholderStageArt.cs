@@ -31,11 +31,15 @@ public static class PlaceholderStageArt
                 o.AddComponent<EnemyManager>();
             });
         for (int b = 0; b < 5; b++)
+        {
+            // Kinds 0 to 2 are the big chests.
+            string picture = b < 3 ? "ChestBig" : "ChestSmall";
             Template(resources, "Game/Chest" + b, o =>
             {
-                SheetSprite.Show(o, MiscSheet, o.Name == "Chest0" || o.Name == "Chest1" || o.Name == "Chest2" ? "ChestBig" : "ChestSmall", "Sprites", 1);
+                SheetSprite.Show(o, MiscSheet, picture, "Sprites", 1);
                 o.AddComponent<ChestManager>().Type = "Chest";
             });
+        }
         foreach (var ring in Rings) Template(resources, "Effect/" + ring, o => SheetSprite.Show(o, MiscSheet, ring, "Sprites", 0));
         Template(resources, "Effect/RedPortal", o => SheetSprite.Show(o, MiscSheet, "RedPortal", "Sprites", 1));
     }
