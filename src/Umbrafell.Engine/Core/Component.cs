@@ -24,21 +24,16 @@ public abstract class Component
 {
     internal bool Awoken, Started, Destroyed;
     internal long Sequence;
-    internal bool Enabled_ = true;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Scene Scene => GameObject.Scene;
     public Host Host => GameObject.Scene.Host;
 
     /// <summary>A disabled component gets no Start or Update; its renderer is not drawn.</summary>
-    public bool Enabled
-    {
-        get => Enabled_;
-        set => Enabled_ = value;
-    }
+    public bool Enabled { get; set; } = true;
 
     /// <summary>True while the component takes part in frames: enabled, alive and its object active in the hierarchy.</summary>
-    public bool IsLive => Enabled_ && !Destroyed && GameObject.ActiveInHierarchy;
+    public bool IsLive => Enabled && !Destroyed && GameObject.ActiveInHierarchy;
 
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
