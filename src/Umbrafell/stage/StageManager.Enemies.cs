@@ -109,16 +109,8 @@ public partial class StageManager
     public EnemyManager? CreateEnemy(Vector3 StartPos, Vector3 InitDest, string Path)
     {
         var o = Scene.Instantiate(Path, StartPos);
-        var enemy = o.GetComponent<EnemyManager>();
-        if (enemy == null)
-        {
-            GlobalVars.Services.Log.Write("CreateEnemy: " + Path + " is not an enemy");
-            o.DestroyImmediate();
-            return null;
-        }
-        enemy.Init(false);
-        enemy.SetPath(Path);
-        EnemyList.Add(enemy);
+        var enemy = Enlist(o, Path, false, "CreateEnemy");
+        if (enemy == null) return null;
         o.SetParent(boardHolder, keepWorldPosition: true);
         enemy.SetInitDest(InitDest);
         return enemy;
@@ -128,16 +120,23 @@ public partial class StageManager
     {
         var o = Scene.Instantiate(path, Vector3.Zero, boardHolder);
         o.LocalPosition = boardPos;
+        Enlist(o, path, elite, "AddEnemy");
+    }
+
+    // A made object becomes one of the stage's enemies; one without an enemy component is logged and taken away.
+    private EnemyManager? Enlist(GameObject o, string path, bool elite, string caller)
+    {
         var enemy = o.GetComponent<EnemyManager>();
         if (enemy == null)
         {
-            GlobalVars.Services.Log.Write("AddEnemy: " + path + " is not an enemy");
+            GlobalVars.Services.Log.Write(caller + ": " + path + " is not an enemy");
             o.DestroyImmediate();
-            return;
+            return null;
         }
         enemy.Init(elite);
         enemy.SetPath(path);
         EnemyList.Add(enemy);
+        return enemy;
     }
 
     /// <summary>
