@@ -7,12 +7,7 @@ public static class IconShapes
 {
     public static SKPoint P(float x, float y) => new(x, y);
 
-    public static SKPath Poly(params SKPoint[] points)
-    {
-        var p = new SKPath();
-        p.AddPoly(points, true);
-        return p;
-    }
+    public static SKPath Poly(params SKPoint[] points) => ArtCanvas.Polygon(points);
 
     /// <summary>
     /// A shape symmetric about x = <paramref name="axis"/>: the right half given from top to bottom, mirrored back up
