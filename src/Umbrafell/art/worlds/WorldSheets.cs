@@ -35,34 +35,23 @@ public static class WorldSheets
         int n = CountOf(sheet);
         for (int v = 0; v < n; v++)
         {
-            int variant = v;
-            switch (sheet)
-            {
-                case Floors:
-                    b.Add(sheet + v, FloorArt.Width, FloorArt.Height, SheetBuilder.Center, c => FloorArt.Draw(c, look, variant));
-                    break;
-                case Roads:
-                    b.Add(sheet + v, FloorArt.Width, FloorArt.Height, SheetBuilder.Center, c => RoadArt.Draw(c, look, variant));
-                    break;
-                case Columns:
-                    var col = ColumnArt.Frame(look, v);
-                    b.Add(sheet + v, col.Width, col.Height, col.Pivot, c => ColumnArt.Draw(c, look, variant));
-                    break;
-                case Walls:
-                    var wall = WallArt.Frame(look, v);
-                    b.Add(sheet + v, wall.Width, wall.Height, wall.Pivot, c => WallArt.Draw(c, look, variant));
-                    break;
-                case Corners:
-                    var corner = CornerArt.Frame(look, v);
-                    b.Add(sheet + v, corner.Width, corner.Height, corner.Pivot, c => CornerArt.Draw(c, look, variant));
-                    break;
-                default:
-                    var house = BuildingArt.Frame(look, v);
-                    b.Add(sheet + v, house.Width, house.Height, house.Pivot, c => BuildingArt.Draw(c, look, variant));
-                    break;
-            }
+            var (frame, draw) = Picture(sheet, look, v);
+            b.Add(sheet + v, frame.Width, frame.Height, frame.Pivot, draw);
         }
     }
+
+    // The frame and the drawing of one variant of a sheet.
+    private static (ArtFrame Frame, Action<ArtCanvas> Draw) Picture(string sheet, WorldLook look, int v) => sheet switch
+    {
+        Floors => (FloorFrame, c => FloorArt.Draw(c, look, v)),
+        Roads => (FloorFrame, c => RoadArt.Draw(c, look, v)),
+        Columns => (ColumnArt.Frame(look, v), c => ColumnArt.Draw(c, look, v)),
+        Walls => (WallArt.Frame(look, v), c => WallArt.Draw(c, look, v)),
+        Corners => (CornerArt.Frame(look, v), c => CornerArt.Draw(c, look, v)),
+        _ => (BuildingArt.Frame(look, v), c => BuildingArt.Draw(c, look, v)),
+    };
+
+    private static readonly ArtFrame FloorFrame = new(FloorArt.Width, FloorArt.Height, SheetBuilder.Center);
 }
 
 /// <summary>A picture's frame in world units and its pivot (0..1 from the bottom-left).</summary>
