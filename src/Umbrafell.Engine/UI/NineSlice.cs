@@ -51,8 +51,9 @@ public sealed class NineSlice : Component
         _slices ??= Slice(_sprite, _border);
         float b = _slices[0].Size.X; // corners are square: border pixels on both axes
         float w = MathF.Max(_size.X, 2 * b), h = MathF.Max(_size.Y, 2 * b);
-        float[] widths = { b, w - 2 * b, b }, heights = { b, h - 2 * b, b };
-        float[] cx = { -w / 2 + b / 2, 0, w / 2 - b / 2 }, cy = { h / 2 - b / 2, 0, -h / 2 + b / 2 };
+        // On the stack: a bubble that follows its text lays itself out again whenever the text changes.
+        ReadOnlySpan<float> widths = [b, w - 2 * b, b], heights = [b, h - 2 * b, b];
+        ReadOnlySpan<float> cx = [-w / 2 + b / 2, 0, w / 2 - b / 2], cy = [h / 2 - b / 2, 0, -h / 2 + b / 2];
         for (int k = 0; k < 9; k++)
         {
             int row = k / 3, col = k % 3;
