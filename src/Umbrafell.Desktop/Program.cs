@@ -22,12 +22,9 @@ public static class Program
             return 0;
         }
 
+        // Checked before any window opens; again once the host knows its scenes.
         if (Array.IndexOf(GameApp.SceneNames, options.Scene) < 0 && options.Scene != HostCheckScene.Name)
-        {
-            Console.Error.WriteLine($"Umbrafell: there is no scene named \"{options.Scene}\".");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return ExitUsage;
-        }
+            return UnknownScene(options.Scene);
 
         string dataFolder = FolderFromEnvironment("UMBRAFELL_DATA_DIR") ?? AppFolders.DataFolder();
         string configFolder = FolderFromEnvironment("UMBRAFELL_CONFIG_DIR") ?? AppFolders.ConfigFolder();
@@ -42,9 +39,7 @@ public static class Program
         {
             const string message = "Umbrafell: no TrueType font with Latin and Cyrillic letters was found. Install DejaVu Sans "
                 + "(Debian/Ubuntu: sudo apt-get install fonts-dejavu-core) or set UMBRAFELL_FONT to a .ttf file.";
-            log.Write(message);
-            Console.Error.WriteLine(message);
-            return ExitNoFont;
+            return Fail(log, message, ExitNoFont);
         }
         log.Write($"Text font: {fonts.Regular}{(fonts.Bold != null ? $", bold {fonts.Bold}" : "")}.");
 
@@ -53,9 +48,7 @@ public static class Program
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             const string message = "Umbrafell: no display to open the window on (DISPLAY is not set). Start it from a desktop session, or under xvfb-run.";
-            log.Write(message);
-            Console.Error.WriteLine(message);
-            return ExitFailed;
+            return Fail(log, message, ExitFailed);
         }
 
         MonoGameHost host;
@@ -66,20 +59,13 @@ public static class Program
         catch (Exception e)
         {
             string message = $"Umbrafell: the game window could not be opened ({e.GetType().Name}: {e.Message}).";
-            log.Write(message);
-            Console.Error.WriteLine(message);
-            return ExitFailed;
+            return Fail(log, message, ExitFailed);
         }
         using (host)
         {
             GameApp.Configure(host);
             HostCheckScene.Register(host);
-            if (!host.HasScene(options.Scene))
-            {
-                Console.Error.WriteLine($"Umbrafell: there is no scene named \"{options.Scene}\".");
-                Console.Error.WriteLine(CommandLine.Usage);
-                return ExitUsage;
-            }
+            if (!host.HasScene(options.Scene)) return UnknownScene(options.Scene);
             host.FrameLimit = options.Frames;
             host.ScreenshotPath = options.Screenshot;
             try
@@ -96,6 +82,21 @@ public static class Program
                 return ExitFailed;
             }
         }
+    }
+
+    // Start-up failures go both to the log, for bug reports, and to the terminal that started the game.
+    private static int Fail(ILog log, string message, int code)
+    {
+        log.Write(message);
+        Console.Error.WriteLine(message);
+        return code;
+    }
+
+    private static int UnknownScene(string name)
+    {
+        Console.Error.WriteLine($"Umbrafell: there is no scene named \"{name}\".");
+        Console.Error.WriteLine(CommandLine.Usage);
+        return ExitUsage;
     }
 
     private static string? FolderFromEnvironment(string name)
