@@ -10,6 +10,8 @@ namespace Umbrafell.Desktop;
 /// </summary>
 public sealed class HostCheckProbe : Component
 {
+    private static readonly Color HeldColor = Color.FromHex("#ff8020");
+
     private SpriteRenderer? _cursor;
     private TextLabel? _status;
     private string _lastKey = "none";
@@ -88,7 +90,7 @@ public sealed class HostCheckProbe : Component
         {
             var p = cam.ScreenToWorldPoint(input.PointerPosition);
             _cursor.GameObject.Position = new Vector3(p, 0f);
-            _cursor.Color = input.PointerHeld ? Color.FromHex("#ff8020") : Color.White;
+            _cursor.Color = input.PointerHeld ? HeldColor : Color.White;
             _cursor.Enabled = input.PointerInWindow;
         }
         if (_dirty && _status != null)
