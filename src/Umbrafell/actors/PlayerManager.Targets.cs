@@ -107,7 +107,7 @@ public partial class PlayerManager
         if (target is Dropped d)
         {
             d.Floor = false;
-            GlobalVars.Stage?.DroppedList.Remove(d);
+            FloorLink.Remove(d);
         }
         target.GameObject.Destroy();
     }
