@@ -138,4 +138,15 @@ public class LootDropTests : ItemTest
         Assert.Empty(floor.DroppedItems);
         Assert.Contains(Log.Lines, l => l.Contains("\"Game/PotionMagic\""));
     }
+
+    [Fact]
+    public void ATemplateThatIsNoPickupLeavesNothingOnTheBoard()
+    {
+        Scene.Host.Resources.RegisterTemplate("Game/PotionMagic", _ => { });
+        int children = Floor.Board.ChildCount;
+        LootDrops.ChestPotion(Floor, 0, 0, 0);
+        Assert.Empty(Floor.DroppedItems);
+        Assert.Equal(children, Floor.Board.ChildCount);
+        Assert.Contains(Log.Lines, l => l.Contains("\"Game/PotionMagic\""));
+    }
 }

@@ -78,10 +78,13 @@ public static class LootDrops
         string path = "Game/" + type;
         var scene = floor.Board.Scene;
         var template = scene.Host.Resources.TryGetTemplate(path);
-        var pickup = template == null ? null : scene.Instantiate(template, position, floor.Board).GetComponent<Dropped>();
+        var made = template == null ? null : scene.Instantiate(template, position, floor.Board);
+        var pickup = made?.GetComponent<Dropped>();
         if (pickup == null)
         {
             GlobalVars.Services.Log.Write($"Loot: could not create \"{path}\".");
+            // A template that is no pickup must not leave a stray object on the board.
+            made?.DestroyImmediate();
             return;
         }
         pickup.Init(level, 0, 1, type);
