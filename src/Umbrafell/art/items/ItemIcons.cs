@@ -36,8 +36,6 @@ public static class ItemIcons
         ["Quiver"] = QuiverIcon.Draw,
     };
 
-    public static bool CanDraw(string type) => Drawings.ContainsKey(type);
-
     /// <summary>Every picture of the item sheet, in the layout's order.</summary>
     public static void DrawSheet(SheetBuilder b)
     {

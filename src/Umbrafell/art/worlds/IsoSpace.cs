@@ -45,14 +45,6 @@ public static class Iso
         public void Dispose() => _canvas.RestoreToCount(_save);
     }
 
-    /// <summary>A polygon through cell-space ground points (u, v pairs), in screen space.</summary>
-    public static SKPath GroundPolygon(params (float U, float V)[] points)
-    {
-        var pts = new SKPoint[points.Length];
-        for (int k = 0; k < points.Length; k++) pts[k] = P(points[k].U, points[k].V);
-        return ArtCanvas.Polygon(pts);
-    }
-
     /// <summary>The screen-space diamond of the cell-space rectangle [u0, u1] × [v0, v1] lifted to height h.</summary>
     public static SKPath Quad(float u0, float u1, float v0, float v1, float h = 0) =>
         ArtCanvas.Polygon(P(u0, v0, h), P(u1, v0, h), P(u1, v1, h), P(u0, v1, h));

@@ -40,8 +40,6 @@ public static class ItemTypes
     /// <summary>Orbs and quivers: off-hand items without a defence.</summary>
     public static bool IsOrbOrQuiver(string? type) => type is "Orb" or "Quiver";
 
-    public static bool IsWeaponType(string? type) => type is "Sword" or "Bow" or "Staff" or "Axe";
-
     /// <summary>
     /// The class that holds an item of this type when it is copied or loaded into the bag or the stash:
     /// unknown types are weapons.
