@@ -104,7 +104,7 @@ public static partial class GlobalVars
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
             if (file.Length > NrbfReader.MaxPayloadBytes)
             {
-                problem = $"{file.Length} bytes is larger than any save";
+                problem = NrbfReader.TooLarge(file.Length);
                 return null;
             }
             bytes = new byte[file.Length];

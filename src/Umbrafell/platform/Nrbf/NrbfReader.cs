@@ -22,18 +22,32 @@ internal static class NrbfReader
 
     private static readonly PayloadOptions Options = new();
 
+    /// <summary>Why a payload of <paramref name="length"/> bytes is refused unread.</summary>
+    public static string TooLarge(long length) => $"{length} bytes is larger than any save";
+
     /// <summary>The record held by <paramref name="payload"/>, or null with the reason in <paramref name="problem"/>.</summary>
     public static object? Read(ReadOnlySpan<byte> payload, out string? problem)
+    {
+        if (payload.Length > MaxPayloadBytes)
+        {
+            problem = TooLarge(payload.Length);
+            return null;
+        }
+        return Read(payload.ToArray(), out problem);
+    }
+
+    /// <summary>As <see cref="Read(ReadOnlySpan{byte}, out string?)"/>, decoding the array in place rather than a copy of it.</summary>
+    public static object? Read(byte[] payload, out string? problem)
     {
         problem = null;
         if (payload.Length > MaxPayloadBytes)
         {
-            problem = $"{payload.Length} bytes is larger than any save";
+            problem = TooLarge(payload.Length);
             return null;
         }
         try
         {
-            using var stream = new MemoryStream(payload.ToArray(), writable: false);
+            using var stream = new MemoryStream(payload, writable: false);
             SerializationRecord root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
             if (stream.Position != stream.Length)
                 throw new InvalidDataException($"{stream.Length - stream.Position} stray bytes after the end");
