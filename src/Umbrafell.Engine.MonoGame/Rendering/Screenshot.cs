@@ -14,10 +14,8 @@ internal static class Screenshot
         for (int k = 0; k < pixels.Length; k++) pixels[k].A = 255; // the window is opaque whatever the blending left in alpha
         using var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
         texture.SetData(pixels);
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir != null) Directory.CreateDirectory(dir);
-        string tmp = path + ".tmp";
-        using (var stream = File.Create(tmp)) texture.SaveAsPng(stream, w, h);
-        File.Move(tmp, path, overwrite: true);
+        using var png = new MemoryStream();
+        texture.SaveAsPng(png, w, h);
+        AtomicFile.Write(path, png.GetBuffer().AsSpan(0, (int)png.Length));
     }
 }
