@@ -128,6 +128,6 @@ public sealed class BodyShapes
             foreach (float fwd in new[] { 1f, -1f })
                 pts.Add(_f.P(hem + hipRight * side * flare + p.Forward * fwd * (robe ? 0.06f : 0.05f) - Vector3.UnitZ * 0.01f));
         }
-        return Ink.Smooth(Ink.Hull(pts));
+        return Ink.Smooth(ConvexHull.Of(pts));
     }
 }

@@ -27,7 +27,7 @@ internal static partial class HeadLayer
             pts.Add(f.P(p.Chest + p.Right * (side * sh * 0.6f) - p.Up * 0.055f + p.Forward * 0.05f));
             pts.Add(f.P(p.Chest + p.Right * (side * sh * 0.6f) - p.Up * 0.06f - p.Forward * 0.06f));
         }
-        return Ink.Smooth(Ink.Hull(pts));
+        return Ink.Smooth(ConvexHull.Of(pts));
     }
 
     private static void HoodBack(ArtCanvas c, HeroFrame f, bool up)

@@ -72,20 +72,7 @@ public static class Solids
     /// <summary>The outline of a revolved solid's silhouette: the hull of its base and its top.</summary>
     public static SKPath Silhouette(IEnumerable<SKPoint> points)
     {
-        var list = points.Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
-        if (list.Count < 3) return new SKPath();
-        static float Cross(SKPoint o, SKPoint a, SKPoint b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
-        var hull = new List<SKPoint>();
-        foreach (var pass in new[] { list, Enumerable.Reverse(list).ToList() })
-        {
-            int start = hull.Count;
-            foreach (var p in pass)
-            {
-                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0) hull.RemoveAt(hull.Count - 1);
-                hull.Add(p);
-            }
-            hull.RemoveAt(hull.Count - 1);
-        }
-        return ArtCanvas.Polygon(hull.ToArray());
+        var list = points.Distinct().ToList();
+        return list.Count < 3 ? new SKPath() : ArtCanvas.Polygon(ConvexHull.Of(list).ToArray());
     }
 }
