@@ -29,10 +29,7 @@ public static class HeroTemplates
     {
         HeroArt.Register(resources);
         foreach (var hero in HeroClasses.All)
-        {
-            var h = hero;
-            resources.RegisterTemplate(Prefix + h.Name, root => BuildHero(root, h));
-        }
+            resources.RegisterTemplate(Prefix + hero.Name, root => BuildHero(root, hero));
         resources.RegisterTemplate(ShadowTemplate, BuildShadow);
     }
 

@@ -48,9 +48,8 @@ public static class ItemArt
     // A pickup is a picture on the floor and the item component that says what it is.
     private static void RegisterPickups(Resources resources)
     {
-        foreach (var name in PickupArt.PictureNames)
+        foreach (var type in PickupArt.PictureNames)
         {
-            string type = name;
             resources.RegisterTemplate(PickupFolder + type, o =>
             {
                 var renderer = o.AddComponent<SpriteRenderer>();

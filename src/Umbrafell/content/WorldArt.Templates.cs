@@ -13,8 +13,7 @@ public static partial class WorldArt
         foreach (var name in DecorationArt.Names)
         {
             if (name == DecorationArt.Fond) continue;
-            string d = name;
-            resources.RegisterTemplate("Decors/" + d, o => SheetSprite.Show(o, DecorationSheet(LevelType(), d), d, "Floors", 3));
+            resources.RegisterTemplate("Decors/" + name, o => SheetSprite.Show(o, DecorationSheet(LevelType(), name), name, "Floors", 3));
         }
         resources.RegisterTemplate("Decors/Fond", o =>
         {

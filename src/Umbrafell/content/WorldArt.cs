@@ -20,20 +20,15 @@ public static partial class WorldArt
     {
         foreach (int type in WorldLooks.LevelTypes)
         {
-            int t = type;
             foreach (var sheet in WorldSheets.Names)
-            {
-                string s = sheet;
-                ArtRegistry.Sheet(resources, WorldSheets.PathOf(t, s), b => WorldSheets.Draw(b, t, s), WorldSheets.PixelsPerUnit);
-            }
+                ArtRegistry.Sheet(resources, WorldSheets.PathOf(type, sheet), b => WorldSheets.Draw(b, type, sheet), WorldSheets.PixelsPerUnit);
             foreach (var name in DecorationArt.Names)
             {
-                string d = name;
-                var frame = DecorationArt.Frame(d);
+                var frame = DecorationArt.Frame(name);
                 // The backdrop is a smooth gradient stretched over the view: a few pixels are enough.
-                float ppu = d == DecorationArt.Fond ? 40f : WorldSheets.PixelsPerUnit;
-                ArtRegistry.Sheet(resources, DecorationSheet(t, d),
-                    b => b.Add(d, frame.Width, frame.Height, frame.Pivot, c => DecorationArt.Draw(c, WorldLooks.For(t), d)), ppu);
+                float ppu = name == DecorationArt.Fond ? 40f : WorldSheets.PixelsPerUnit;
+                ArtRegistry.Sheet(resources, DecorationSheet(type, name),
+                    b => b.Add(name, frame.Width, frame.Height, frame.Pivot, c => DecorationArt.Draw(c, WorldLooks.For(type), name)), ppu);
             }
         }
         ArtRegistry.Sheet(resources, TownSheet, DrawTown, WorldSheets.PixelsPerUnit);
@@ -45,9 +40,8 @@ public static partial class WorldArt
     {
         foreach (var name in TownArt.Names)
         {
-            string n = name;
-            var frame = TownArt.Frame(n);
-            b.Add(n, frame.Width, frame.Height, frame.Pivot, c => TownArt.Draw(c, n));
+            var frame = TownArt.Frame(name);
+            b.Add(name, frame.Width, frame.Height, frame.Pivot, c => TownArt.Draw(c, name));
         }
     }
 }
