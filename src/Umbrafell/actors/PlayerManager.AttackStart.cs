@@ -132,7 +132,7 @@ public partial class PlayerManager
         string weapon = GlobalVars.Inventory?.GetArmeType() ?? "";
         if (weapon == "Sword") AttNum = GlobalVars.Services.Random.Range(0, 4);
         else if (weapon == "Staff") AttNum = GlobalVars.Services.Random.Range(0, 2);
-        Play(Direction == 1 ? "StopNW" : "StopSE");
+        Stand();
     }
 
     /// <summary>The end of a cast animation: the spell cooldown starts.</summary>
@@ -141,6 +141,6 @@ public partial class PlayerManager
         Magic = 1;
         Actif = false;
         ActionNb = 0;
-        Play(Direction == 1 ? "StopNW" : "StopSE");
+        Stand();
     }
 }

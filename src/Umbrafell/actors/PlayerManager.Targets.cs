@@ -87,12 +87,12 @@ public partial class PlayerManager
                 TakeOffTheFloor(target);
                 break;
             case SellerManager.BlacksmithType or SellerManager.HealerType or SoldatManager.SoldatType or BoxManager.BoxType:
-                Play(Direction == 1 ? "StopNW" : "StopSE");
+                Stand();
                 target.Action();
                 break;
             case "Chest":
                 GlobalVars.OnChestOpened();
-                Play(Direction == 1 ? "StopNW" : "StopSE");
+                Stand();
                 target.Action();
                 break;
             default:

@@ -79,8 +79,11 @@ public partial class PlayerManager
             Play("RunningSE");
             Direction = 0;
         }
-        else Play(Direction == 1 ? "StopNW" : "StopSE");
+        else Stand();
     }
+
+    // Standing, facing the way the hero last faced.
+    private void Stand() => Play(Direction == 1 ? "StopNW" : "StopSE");
 
     /// <summary>The hero's horizontal scale: NW drawings face up-left and SE ones down-right, the mirror gives the other two.</summary>
     private void SetScale(float x)
