@@ -18,7 +18,8 @@ public static class WalkMap
     public static readonly (int Di, int Dj)[] QuestEntranceCells =
         { (0, -1), (1, -1), (2, -1), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1) };
 
-    private static readonly (int, int)[] PyramidCells = { (0, -1), (1, -1), (2, -1), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1) };
+    // The pyramid and the ice cave's mound stand on the same cells as the quest entrance.
+    private static readonly (int, int)[] PyramidCells = QuestEntranceCells;
     private static readonly (int, int)[] MausoleumCells =
         { (-2, -1), (-1, -1), (0, -1), (1, -1), (2, -1), (1, 0), (2, 0), (-2, 1), (-1, 1), (0, 1), (1, 1), (2, 1) };
     private static readonly (int, int)[] VolcanoCells =
