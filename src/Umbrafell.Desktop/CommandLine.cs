@@ -11,11 +11,12 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
 
-    public const string Usage =
-        """
+    // The scene list comes from the game itself, so the help never names a scene that is not there.
+    public static readonly string Usage =
+        $"""
         Usage: Umbrafell.Desktop [options]
 
-          --scene NAME       start in the named scene (Main, LoadSlot, Perso, Intro, Game, End, Achievements, MoreGames,
+          --scene NAME       start in the named scene ({string.Join(", ", GameApp.SceneNames)},
                              or HostCheck, a test picture of what the renderer draws)
           --frames N         run N frames (30 a second), then exit
           --screenshot FILE  write the last frame drawn as a PNG file before exiting
