@@ -71,18 +71,26 @@ public sealed class Scene
     {
         bool outermost = _buildDepth == 0;
         _buildDepth++;
-        GameObject o;
+        GameObject? o = null;
+        bool built = false;
         try
         {
             o = CreateObject(template.Name, parent);
             if (outermost) _buildRoot = o;
             template.Build(o);
             o.Position = position;
+            built = true;
         }
         finally
         {
             _buildDepth--;
             if (outermost) _buildRoot = null;
+            if (!built)
+            {
+                // A template that fails leaves nothing half built; what it made elsewhere is real and wakes now.
+                if (o != null) DestroyNow(o);
+                if (outermost) WakeOutsideBuild();
+            }
         }
         if (outermost) WakeBuilt(o);
         return o;
@@ -91,7 +99,12 @@ public sealed class Scene
     private void WakeBuilt(GameObject root)
     {
         if (root.ActiveInHierarchy) AwakeTree(root);
-        // Then what the template touched outside its own tree (a root object, another template's instance).
+        WakeOutsideBuild();
+    }
+
+    // What a template touched outside its own tree (a root object, another template's instance).
+    private void WakeOutsideBuild()
+    {
         for (int k = 0; k < _wakeAfterBuild.Count; k++)
         {
             var o = _wakeAfterBuild[k];

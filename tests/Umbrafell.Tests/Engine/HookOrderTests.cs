@@ -178,6 +178,26 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void TemplateThatFailsLeavesNoHalfBuiltObjectAndWakesWhatItMadeElsewhere()
+    {
+        _host.Resources.RegisterTemplate("Test/Broken", root =>
+        {
+            root.AddProbe(_j, "Half");
+            Scene.CreateObject("Shadow").AddProbe(_j, "Shadow");
+            throw new InvalidOperationException("broken template");
+        });
+        _host.Resources.RegisterTemplate("Test/Fine", root => root.AddProbe(_j, "Fine"));
+
+        Assert.Throws<InvalidOperationException>(() => Scene.Instantiate("Test/Broken", Vector3.Zero));
+        Assert.Null(Scene.Find("Broken"));
+        Assert.Equal(new[] { "Shadow.Awake@0" }, _j.Only("Awake"));
+
+        // The next build wakes its own tree only.
+        Scene.Instantiate("Test/Fine", Vector3.Zero);
+        Assert.Equal(new[] { "Shadow.Awake@0", "Fine.Awake@0" }, _j.Only("Awake"));
+    }
+
+    [Fact]
     public void ChildOfADestroyedObjectIsNotLive()
     {
         var parent = Scene.CreateObject("Parent");
