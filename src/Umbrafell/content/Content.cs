@@ -7,6 +7,7 @@ public static partial class Content
 {
     public static void RegisterAll(Resources resources)
     {
+        Art.ArtRegistry.LogSource = () => GlobalVars.Services.Log;
         Art.ArtContent.RegisterAll(resources);
         GridPieces.Register(resources);
         WorldArt.Register(resources);

@@ -1,3 +1,4 @@
+using Umbrafell.Art.Items;
 using System.Numerics;
 using Umbrafell.Engine;
 
@@ -6,8 +7,8 @@ namespace Umbrafell;
 // The item's picture: its icon, the rarity ring under it and an orb's glow, all on one sorting layer.
 public partial class Dropped
 {
-    public const string SheetPath = "Equipments/Equipments";
-    public const string CirclesPath = "Equipments/Circles";
+    public const string SheetPath = ItemSheetLayout.Path;
+    public const string CirclesPath = RarityRings.Path;
     public const string OrbEffectPath = "Equipments/Orb";
 
     /// <summary>Smallest touch area on the floor, in world units, so small icons stay easy to touch.</summary>

@@ -1,3 +1,5 @@
+using Umbrafell.Art.Items;
+
 namespace Umbrafell;
 
 /// <summary>The six kinds of equipment, one class each.</summary>
@@ -6,7 +8,7 @@ public enum ItemKindId { Arme, Armor, Boots, Helmet, Necklace, Shield }
 /// <summary>The six equipment slots, named like the bag's fields.</summary>
 public enum EquipSlot { Right, Head, Left, Foots, Neck, Chest }
 
-/// <summary>An equipment type: its class, its slot and where its pictures start on the item sheet.</summary>
+/// <summary>An equipment type: its class, its slot and where its pictures start on the item sheet (the art's layout).</summary>
 /// <param name="FixedSheetIndex">When set, the picture whatever the aspect (the orb has one picture).</param>
 public sealed record ItemTypeRow(string Type, ItemKindId Kind, EquipSlot Slot, int SheetOffset, int? FixedSheetIndex = null);
 
@@ -15,17 +17,17 @@ public static class ItemTypes
 {
     public static readonly ItemTypeRow[] Rows =
     {
-        new("Sword", ItemKindId.Arme, EquipSlot.Right, 32),
-        new("Bow", ItemKindId.Arme, EquipSlot.Right, 40),
-        new("Staff", ItemKindId.Arme, EquipSlot.Right, 48),
-        new("Axe", ItemKindId.Arme, EquipSlot.Right, 64),
-        new("Armor", ItemKindId.Armor, EquipSlot.Chest, 0),
-        new("Boots", ItemKindId.Boots, EquipSlot.Foots, 8),
-        new("Helmet", ItemKindId.Helmet, EquipSlot.Head, 16),
-        new("Necklace", ItemKindId.Necklace, EquipSlot.Neck, 24),
-        new("Shield", ItemKindId.Shield, EquipSlot.Left, 56),
-        new("Orb", ItemKindId.Shield, EquipSlot.Left, 71, FixedSheetIndex: 71),
-        new("Quiver", ItemKindId.Shield, EquipSlot.Left, 72),
+        new("Sword", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Sword")),
+        new("Bow", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Bow")),
+        new("Staff", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Staff")),
+        new("Axe", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Axe")),
+        new("Armor", ItemKindId.Armor, EquipSlot.Chest, ItemSheetLayout.OffsetOf("Armor")),
+        new("Boots", ItemKindId.Boots, EquipSlot.Foots, ItemSheetLayout.OffsetOf("Boots")),
+        new("Helmet", ItemKindId.Helmet, EquipSlot.Head, ItemSheetLayout.OffsetOf("Helmet")),
+        new("Necklace", ItemKindId.Necklace, EquipSlot.Neck, ItemSheetLayout.OffsetOf("Necklace")),
+        new("Shield", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Shield")),
+        new("Orb", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Orb"), FixedSheetIndex: ItemSheetLayout.OffsetOf("Orb")),
+        new("Quiver", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Quiver")),
     };
 
     /// <summary>Axe pictures exist for aspects 1 to 6; the sheet holds the orb and the quivers right after them.</summary>

@@ -17,17 +17,14 @@ public readonly record struct ItemSlot(int Index, string Type, int Aspect)
 /// </summary>
 public static class ItemSheetLayout
 {
-    public const string Path = Dropped.SheetPath;
+    public const string Path = "Equipments/Equipments";
     public const string OrbType = "Orb";
 
     /// <summary>
-    /// A run of pictures of one type: aspects <see cref="FirstAspect"/> up to <see cref="LastAspect"/> at the type's
-    /// sheet offset (from the item model's type table) + aspect.
+    /// A run of pictures of one type: aspects <see cref="FirstAspect"/> up to <see cref="LastAspect"/>, one after the
+    /// other. The item model reads each type's sheet offset from <see cref="OffsetOf"/>, so the two cannot drift apart.
     /// </summary>
-    public readonly record struct Run(string Type, int FirstAspect, int LastAspect)
-    {
-        public int Offset => ItemTypes.Find(Type) is { } row ? row.FixedSheetIndex ?? row.SheetOffset : throw new InvalidOperationException($"{Type} is not an item type.");
-    }
+    public readonly record struct Run(string Type, int FirstAspect, int LastAspect);
 
     /// <summary>
     /// The runs in index order. Axes stop at aspect 6 (their set pictures are folded back onto 1 and 2), the orb's one
@@ -55,14 +52,29 @@ public static class ItemSheetLayout
     /// <summary>Sprites the sheet holds (the loaded list holds one more: the sheet picture).</summary>
     public static int SpriteCount => Slots.Length;
 
+    /// <summary>
+    /// The type's sheet offset: the list index of its picture is offset + aspect (the orb's one picture is its offset).
+    /// A type the sheet does not draw has none.
+    /// </summary>
+    public static int OffsetOf(string type)
+    {
+        int first = 1;
+        foreach (var run in Runs)
+        {
+            if (run.Type == type) return first - run.FirstAspect;
+            first += run.LastAspect - run.FirstAspect + 1;
+        }
+        throw new InvalidOperationException($"{type} has no pictures on the item sheet.");
+    }
+
     /// <summary>The list index of the picture of <paramref name="type"/> at <paramref name="aspect"/>, or −1 when the sheet has none.</summary>
     public static int IndexOf(string type, int aspect)
     {
         foreach (var run in Runs)
         {
             if (run.Type != type) continue;
-            if (run.Type == OrbType) return run.Offset;
-            return aspect >= run.FirstAspect && aspect <= run.LastAspect ? run.Offset + aspect : -1;
+            if (run.Type == OrbType) return OffsetOf(type);
+            return aspect >= run.FirstAspect && aspect <= run.LastAspect ? OffsetOf(type) + aspect : -1;
         }
         return -1;
     }
@@ -72,12 +84,7 @@ public static class ItemSheetLayout
         var slots = new List<ItemSlot>();
         foreach (var run in Runs)
             for (int aspect = run.FirstAspect; aspect <= run.LastAspect; aspect++)
-            {
-                int index = run.Offset + aspect;
-                if (index != slots.Count + 1)
-                    throw new InvalidOperationException($"Item sheet run {run.Type} starts at index {index}, expected {slots.Count + 1}.");
-                slots.Add(new ItemSlot(index, run.Type, aspect));
-            }
+                slots.Add(new ItemSlot(slots.Count + 1, run.Type, aspect));
         return slots.ToArray();
     }
 }

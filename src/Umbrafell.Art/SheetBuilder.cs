@@ -102,7 +102,7 @@ public sealed class SheetBuilder
         catch (Exception ex) when (!Strict)
         {
             // One broken drawing leaves a blank picture and a log line, not a missing sheet.
-            GlobalVars.Services.Log.Write($"Drawing \"{Path}/{e.Name}\" failed: {ex}");
+            ArtRegistry.Report($"Drawing \"{Path}/{e.Name}\" failed: {ex}");
         }
         canvas.Restore();
     }

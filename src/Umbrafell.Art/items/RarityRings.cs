@@ -8,7 +8,7 @@ namespace Umbrafell.Art.Items;
 /// </summary>
 public static class RarityRings
 {
-    public const string Path = Dropped.CirclesPath;
+    public const string Path = "Equipments/Circles";
 
     /// <summary>Basic, magical, exceptional, hero's, dark, summoning.</summary>
     public static readonly SKColor[] Colors =

@@ -13,6 +13,15 @@ public static class ArtRegistry
     private static readonly ConcurrentDictionary<string, Lazy<object>> Made = new(StringComparer.Ordinal);
     private static int _sheetsDrawn;
 
+    /// <summary>Where a failed drawing is reported: the game hands in its log when it registers its content.</summary>
+    public static Func<ILog?> LogSource { get; set; } = () => null;
+
+    internal static void Report(string line)
+    {
+        if (LogSource() is { } log) log.Write(line);
+        else Console.Error.WriteLine(line);
+    }
+
     /// <summary>How many sheets have actually been drawn in this process (the cache's misses).</summary>
     public static int SheetsDrawn => _sheetsDrawn;
 
