@@ -28,6 +28,16 @@ public sealed class CommandLine
           UMBRAFELL_CONFIG_DIR  folder for settings.txt (default: the user's config folder)
           UMBRAFELL_FONT        a TrueType font file to draw the text with (the "Font" setting does the same)
 
+        Developer variables (for looking at the game and reporting bugs; off in normal play):
+          UMBRAFELL_DEV=1       developer keys in the Game scene: F8 / F7 next / previous stage kind, the arrow keys
+                                move the board one cell, F6 zooms out to the whole map and back
+          UMBRAFELL_DEV_STAGE=n a new game starts on stage n (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_CLASS   the class of a new game: Warrior, Archer, Wizard, Paladin or Necro (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_CLICKS  scripted presses "WHAT@FRAME" or "WHAT@FIRST-LAST" separated by ';', WHAT being a
+                                screen point "x,y", a point near the hero "w0.6,0.4", "enemy", "item", "key:H",
+                                "drop:x,y" (loot falls there) or "spawn:x,y" (an enemy appears there)
+          UMBRAFELL_ART_DIR     the art tests also write their contact sheets into this folder
+
         Keys: F11 or Alt+Enter switches fullscreen.
         """;
 

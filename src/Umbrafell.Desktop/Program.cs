@@ -31,6 +31,7 @@ public static class Program
         var log = new FileLog(Path.Combine(dataFolder, "umbrafell.log"));
         int seed = options.Seed ?? Environment.TickCount;
         log.Write($"Umbrafell starting: scene {options.Scene}, random seed {seed} (replay with --seed {seed}), data {dataFolder}, config {configFolder}.");
+        AlsaMessages.RouteTo(log);
         var settings = new SettingsStore(Path.Combine(configFolder, "settings.txt"), log);
         var services = new EngineServices(log, settings, new DesktopAppEnvironment(log, dataFolder), new GameRandom(seed));
 
