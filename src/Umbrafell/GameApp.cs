@@ -11,6 +11,8 @@ public static class GameApp
     public static void Configure(Host host)
     {
         GlobalVars.Services = host.Services;
+        // The totals and achievements are shared by every slot: read them before anything can write them.
+        GlobalVars.LoadGlobalDatas();
         Content.RegisterAll(host.Resources);
         Scenes.RegisterAll(host);
     }

@@ -26,12 +26,21 @@ public partial class Inventory
         return data;
     }
 
-    /// <summary>Restores the slot's bag and equipment; with no record everything stays as it is.</summary>
+    /// <summary>Restores the slot's bag and equipment; with no record they stay as they are, and an empty hand gets the starting weapon.</summary>
     public void Load()
     {
         FindInventoryMenu();
-        if (GlobalVars.DeserializeObject(SaveKey) is not InvDatas data) return;
+        if (GlobalVars.DeserializeObject(SaveKey) is InvDatas data) Restore(data);
+        // The hero always holds a weapon: a slot that comes back without one gets the starting weapon.
+        if (Right == null)
+        {
+            GlobalVars.Services.Log.Write("Load Inventory: no weapon in the record; the starting weapon is given.");
+            CreateStartingWeapon();
+        }
+    }
 
+    private void Restore(InvDatas data)
+    {
         foreach (var slot in LoadOrder)
         {
             var saved = SavedSlot(data, slot);
@@ -48,10 +57,10 @@ public partial class Inventory
         foreach (var old in Package) old?.GameObject.DestroyImmediate();
         Package.Clear();
         var cells = data.Package ?? new List<ItemsDatas?>();
-        if (cells.Count > BagSize)
-            GlobalVars.Services.Log.Write($"Load Inventory: the bag record has {cells.Count} cells; all are kept.");
-        foreach (var saved in cells)
+        if (cells.Count > BagSize) LogLeftOut(cells);
+        for (int k = 0; k < cells.Count && k < BagSize; k++)
         {
+            var saved = cells[k];
             if (saved == null)
             {
                 Package.Add(null);
@@ -64,6 +73,16 @@ public partial class Inventory
             PutInCell(item, Package.Count);
         }
         HeroLink.UpdateAnimators();
+    }
+
+    // A damaged record with more cells than the bag has: the cells beyond it are named in the log and not read.
+    private static void LogLeftOut(List<ItemsDatas?> cells)
+    {
+        var names = new List<string>();
+        for (int k = BagSize; k < cells.Count; k++)
+            if (cells[k] is { } item) names.Add($"{item.Titre} ({item.Type})");
+        GlobalVars.Services.Log.Write($"Load Inventory: the bag record has {cells.Count} cells; only the first {BagSize} are read. Left out: "
+            + (names.Count == 0 ? "nothing but empty cells" : string.Join(", ", names)) + ".");
     }
 
     private static ItemsDatas? SavedSlot(InvDatas data, EquipSlot slot) => slot switch

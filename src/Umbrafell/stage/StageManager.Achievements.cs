@@ -47,6 +47,27 @@ public partial class StageManager
         this.Achiev = banner;
     }
 
+    // The banner fades in over 24 frames, stays, fades out from frame 81 and goes at frame 101.
+    private void AdvanceAchievement()
+    {
+        int t = ++AchievTimer;
+        var banner = Achiev;
+        var r = banner != null && !banner.IsDestroyed ? banner.GetComponent<SpriteRenderer>() : null;
+        if (t <= 24) SetBannerAlpha(r, MathF.Min(1, 0.05f * t));
+        else if (t >= 81 && t <= 99) SetBannerAlpha(r, MathF.Max(0, 0.05f * (100 - t)));
+        else if (t >= 101)
+        {
+            if (banner != null && !banner.IsDestroyed) banner.DestroyImmediate();
+            Achiev = null;
+            AchievTimer = 0;
+        }
+    }
+
+    private static void SetBannerAlpha(SpriteRenderer? r, float a)
+    {
+        if (r != null) r.Color = new Color(1, 1, 1, a);
+    }
+
     private static bool GetAchievementFlag(int flag) => flag switch
     {
         1 => GlobalVars.Achiev1, 2 => GlobalVars.Achiev2, 3 => GlobalVars.Achiev3, 4 => GlobalVars.Achiev4,

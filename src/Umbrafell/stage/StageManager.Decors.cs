@@ -9,6 +9,8 @@ public partial class StageManager
     /// <summary>The exit decoration of each land stage's type; other stages have the plain exit.</summary>
     internal static readonly string[] LandExits = { "Decors/Underground", "Decors/Pyramide", "Decors/Mausoleum", "Decors/Grotte", "Decors/Volcano" };
     internal const string OtherExit = "Decors/End";
+    /// <summary>The church's name stem: it is not rebuilt from a stage record but placed again with the decorations.</summary>
+    public const string ChurchName = "Church";
     public static readonly Vector2 ChurchCell = Cell(GridLayouts.ChurchCell);
 
     /// <summary>Entrance, town fixtures, church, exit, backdrop; then the hero is put on the entrance and the fade-in starts.</summary>
@@ -53,7 +55,7 @@ public partial class StageManager
     private void PlaceChurch()
     {
         var church = Decoration("Decors/Church", Iso(ChurchCell.X, ChurchCell.Y));
-        church.Name = "Church;0";
+        church.Name = ChurchName + ";0";
         if (church.GetComponent<SpriteRenderer>() is { } r)
         {
             r.SortingLayerName = "Sprites";

@@ -22,12 +22,7 @@ public partial class StageManager
     /// <summary>Generates the stage <see cref="GlobalVars.CurrentStage"/> from its grid templates.</summary>
     public void InitStage()
     {
-        EnemyList = new List<EnemyManager>();
-        ChestList = new List<ChestManager>();
-        DroppedList = new List<Dropped>();
-        ColumnList = new List<GameObject>();
-        Elements = new List<GameObject>();
-        Projectiles = new List<GameObject>();
+        NewLists();
         boardHolder.Position = Vector3.Zero;
         GameObject.Position = Vector3.Zero;
 

@@ -37,7 +37,7 @@ public partial class StageManager
         GlobalVars.CurrentStage = 0;
         GlobalVars.MaxStage = 0;
         GlobalVars.Sprite?.Init();
-        // The quest state starts here once the quest giver exists in the scene.
+        GlobalVars.InitQuestState();
         InitStage();
         GlobalVars.SaveGame();
     }
@@ -49,22 +49,34 @@ public partial class StageManager
         GlobalVars.LoadGameDatas();
         GlobalVars.CurrentStage = GlobalVars.MaxStage;
         GlobalVars.IsBoss = GlobalVars.IsBossStage(GlobalVars.MaxStage);
-        // The hero, stash, bag and quest are restored here, each guarded, once they can be read.
-        if (GlobalVars.IsBoss)
-        {
-            GlobalVars.CurrentStage--;
-            EnterSavedStage();
-            SetPlayerPos(new Vector2(EndPos.X, EndPos.Y + 2));
-        }
-        else EnterSavedStage();
+        Guarded("Load Sprite eror:\n", LoadHero);
+        Guarded("Load BoxMenu eror:\n", GlobalVars.RestoreStash);
+        Guarded("Load Inventory eror:\n", LoadBag);
+        Guarded("Load Quest eror:\n", GlobalVars.RestoreQuest);
+        bool boss = GlobalVars.IsBoss;
+        if (boss) GlobalVars.CurrentStage--;
+        Guarded("Load Stage eror:\n", Load);
+        if (boss) SetPlayerPos(new Vector2(EndPos.X, EndPos.Y + 2));
     }
 
-    // Restoring a saved stage comes with the stage files; until then, and whenever a stage file is missing or
-    // unreadable, the stage is generated anew.
-    private void EnterSavedStage()
+    // A hero without a record (or with one that reads as nothing) starts as a new hero rather than at level 0 with no life.
+    private static void LoadHero()
     {
-        try { InitStage(); }
-        catch (Exception e) { GlobalVars.Services.Log.Write("Load Stage eror:\n" + e); }
+        var hero = GlobalVars.Sprite;
+        if (hero == null) return;
+        hero.Load();
+        if (hero.Level >= 1) return;
+        GlobalVars.Services.Log.Write("Load Sprite: no hero in the slot; a new one starts.");
+        hero.Init();
+    }
+
+    private static void LoadBag() => GlobalVars.Inventory?.Load();
+
+    // One subject's restore: its failure is written to the log and the next subject is restored all the same.
+    private static void Guarded(string failure, Action restore)
+    {
+        try { restore(); }
+        catch (Exception e) { GlobalVars.Services.Log.Write(failure + e.Message); }
     }
 
     private void FindSounds()

@@ -18,12 +18,13 @@ public static partial class GlobalVars
     public const string InventorySubject = "_Inventory";
     public const string QuestSubject = "_Quest";
     public const string BoxSubject = "_Box";
+    public const string StageSubject = "_Stage_";
 
     /// <summary>The key of a slot's subject, for example 0 and "_Player" give "0_Player".</summary>
     public static string SlotKey(int slot, string subject) => slot.ToString(CultureInfo.InvariantCulture) + subject;
 
     /// <summary>The key of a slot's stage: 2 and 7 give "2_Stage_7", 2 and -3 give "2_Stage_-3".</summary>
-    public static string StageKey(int slot, int stage) => SlotKey(slot, "_Stage_") + stage.ToString(CultureInfo.InvariantCulture);
+    public static string StageKey(int slot, int stage) => SlotKey(slot, StageSubject) + stage.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Writes record <paramref name="o"/> under <paramref name="KeyName"/>. An object that is not
     /// of a serialisable class is not written.</summary>
@@ -56,16 +57,17 @@ public static partial class GlobalVars
         if (!hasFile && !hasBackup) return null;
 
         string? problem = null;
+        Type? expected = RecordClassOf(KeyName);
         if (hasFile)
         {
-            object? record = ReadRecordFile(path, out problem);
+            object? record = ReadRecordFile(path, expected, out problem);
             if (record != null) return record;
         }
         // Missing but backed up: a save was interrupted between its two renames.
         string why = hasFile ? $"is damaged ({problem})" : "is missing after an interrupted save";
         if (hasBackup)
         {
-            object? copy = ReadRecordFile(backup, out string? backupProblem);
+            object? copy = ReadRecordFile(backup, expected, out string? backupProblem);
             if (copy != null)
             {
                 Services.Log.Write($"Save \"{KeyName}\" {why}; its previous copy was read instead.");
@@ -96,7 +98,26 @@ public static partial class GlobalVars
 
     internal static string BackupPath(string recordPath) => recordPath + ".bak";
 
-    private static object? ReadRecordFile(string path, out string? problem)
+    /// <summary>
+    /// The record class a key holds: "Stats" the shared record, a slot's subjects and stages their own. A file under
+    /// the key holding any other class is damaged. Keys of no known form take any record class.
+    /// </summary>
+    internal static Type? RecordClassOf(string KeyName)
+    {
+        if (KeyName == StatsKey) return typeof(GlobalDatas);
+        int digits = 0;
+        while (digits < KeyName.Length && char.IsAsciiDigit(KeyName[digits])) digits++;
+        if (digits == 0) return null;
+        var subject = KeyName.AsSpan(digits);
+        if (subject.SequenceEqual(GameSubject)) return typeof(GameDatas);
+        if (subject.SequenceEqual(PlayerSubject)) return typeof(PlayerDatas);
+        if (subject.SequenceEqual(InventorySubject) || subject.SequenceEqual(BoxSubject)) return typeof(InvDatas);
+        if (subject.SequenceEqual(QuestSubject)) return typeof(QuestDatas);
+        if (subject.StartsWith(StageSubject, StringComparison.Ordinal)) return typeof(StageDatas);
+        return null;
+    }
+
+    private static object? ReadRecordFile(string path, Type? expected, out string? problem)
     {
         byte[] bytes;
         try
@@ -115,6 +136,6 @@ public static partial class GlobalVars
             problem = e.Message;
             return null;
         }
-        return NrbfReader.Read(bytes, out problem);
+        return NrbfReader.Read(bytes, out problem, expected);
     }
 }

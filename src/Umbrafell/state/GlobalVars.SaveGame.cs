@@ -37,6 +37,42 @@ public static partial class GlobalVars
     /// <summary>BoxMenu.Save: the stash.</summary>
     static partial void SaveStash();
 
+    // Continuing a slot restores the stash and the quest, and a new game prepares the quest, through these steps, which
+    // the stash and the quest giver implement in files of their own (for example
+    // `static partial void LoadStash(ref bool done) { BoxMenu?.Load(); done = true; }`). A step nobody implements yet
+    // says so in the log, so a slot that comes back without its stash or quest is never silent about it.
+
+    /// <summary>BoxMenu.Load: the stash.</summary>
+    static partial void LoadStash(ref bool done);
+    /// <summary>Quest.Load: the quest chain.</summary>
+    static partial void LoadQuest(ref bool done);
+    /// <summary>Quest.Init: a new game's first quest.</summary>
+    static partial void InitQuest(ref bool done);
+
+    /// <summary>Restores the slot's stash.</summary>
+    public static void RestoreStash()
+    {
+        bool done = false;
+        LoadStash(ref done);
+        if (!done) Services.Log.Write("Load BoxMenu: there is no stash screen to restore the stash into yet.");
+    }
+
+    /// <summary>Restores the slot's quest state.</summary>
+    public static void RestoreQuest()
+    {
+        bool done = false;
+        LoadQuest(ref done);
+        if (!done) Services.Log.Write("Load Quest: there is no quest giver to restore the quest into yet.");
+    }
+
+    /// <summary>A new game's quest state.</summary>
+    public static void InitQuestState()
+    {
+        bool done = false;
+        InitQuest(ref done);
+        if (!done) Services.Log.Write("New game: there is no quest giver to prepare a quest yet.");
+    }
+
     // The two hint flags of the game record belong to the shop and the stage; their code reads and writes
     // them here (for example `static partial void GetShopTutoOK(ref bool seen) { if (Shop != null) seen = Shop.TutoOK; }`).
 
@@ -108,11 +144,27 @@ public static partial class GlobalVars
         SpriteLvlMax = SpriteLvlMax,
     };
 
-    public static void SaveGlobalDatas() => SerializeObject(CreateGlobalDatas(), StatsKey);
+    /// <summary>
+    /// Writes the shared record. It is read first if this process has not read it yet, so totals and achievements
+    /// earned in other games are never overwritten by a fresh start's zeros.
+    /// </summary>
+    public static void SaveGlobalDatas()
+    {
+        if (!_statsRead)
+        {
+            Services.Log.Write("Save \"Stats\": read before its first write.");
+            LoadGlobalDatas();
+        }
+        SerializeObject(CreateGlobalDatas(), StatsKey);
+    }
+
+    // Whether this process has read the shared record (at start-up, whichever scene comes first).
+    private static bool _statsRead = false;
 
     /// <summary>Reads the shared record back into place; with no record nothing changes.</summary>
     public static void LoadGlobalDatas()
     {
+        _statsRead = true;
         if (DeserializeObject(StatsKey) is not GlobalDatas d) return;
         Achiev1 = d.Achiev1;
         Achiev2 = d.Achiev2;

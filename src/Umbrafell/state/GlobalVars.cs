@@ -102,5 +102,6 @@ public static partial class GlobalVars
         TotalGold = 0;
         ExpMax = 0;
         SpriteLvlMax = 0;
+        _statsRead = false;
     }
 }

@@ -13,7 +13,7 @@ public class DungeonCrossingTests : GlobalStateTest
     [InlineData(7, 1)]
     [InlineData(11, 2)]
     [InlineData(23, 13)]
-    public void ClicksAlongAPathCrossAGeneratedDungeonAndTheExitFiresOnce(int seed, int stageNumber)
+    public void ClicksAlongAPathCrossAGeneratedDungeonAndTheExitLeadsToTheNextStage(int seed, int stageNumber)
     {
         var world = new StageWorld(seed).Start();
         var stage = world.Build(stageNumber);
@@ -27,7 +27,7 @@ public class DungeonCrossingTests : GlobalStateTest
         var end = ((int)stage.EndPos.X, (int)stage.EndPos.Y);
         Assert.NotEqual((0, 0), end);
 
-        int fired = 0, clicks = 0;
+        int asked = 0, clicks = 0;
         var visited = new List<(int, int)> { stage.GetHeroCell() };
         while (stage.GetHeroCell() != end && clicks < 1500)
         {
@@ -39,32 +39,26 @@ public class DungeonCrossingTests : GlobalStateTest
             for (int k = 0; k < 200 && (hero.Destination != Vector3.Zero || hero.Cible != null); k++)
             {
                 world.Host.Step();
-                fired += Answered();
+                asked += GlobalVars.Pause == StageManager.HeldPause ? 1 : 0;
                 Assert.NotEqual(0, stage.GetMapValue(stage.GetHeroCell().I, stage.GetHeroCell().J));
             }
-            fired += Answered();
             if (visited[^1] != stage.GetHeroCell()) visited.Add(stage.GetHeroCell());
         }
         Assert.Equal(end, stage.GetHeroCell());
-        Assert.Equal(1, fired);
         Assert.DoesNotContain(visited.Skip(1), c => c == ((int)stage.StartPos.X, (int)stage.StartPos.Y));
+        // The exit asked its question in one frame, and the game waits on it.
+        Assert.Equal(1, asked);
+        Assert.Equal(StageManager.HeldPause, GlobalVars.Pause);
 
-        // Standing on the exit and clicking it again asks nothing more.
-        Click(world.Host, stage.GetBoardHolder().Position + StageManager.Iso(end.Item1, end.Item2));
-        for (int k = 0; k < 60; k++)
-        {
-            world.Host.Step();
-            fired += Answered();
-        }
-        Assert.Equal(1, fired);
-    }
-
-    // The exit's question pauses the game; the player answers no and the game goes on.
-    private static int Answered()
-    {
-        if (GlobalVars.Pause != 10) return 0;
-        GlobalVars.Pause = 0;
-        return 1;
+        // Yes: the next stage after the fade, live, with the hero on its entrance, which does not send it back.
+        hero.NextStage();
+        Assert.True(world.Host.RunUntil(() => GlobalVars.CurrentStage == stageNumber + 1, 40));
+        Assert.Equal(stageNumber + 1, GlobalVars.MaxStage);
+        Assert.Equal(0, GlobalVars.Pause);
+        for (int k = 0; k < 30; k++) world.Host.Step();
+        Assert.Equal(0, GlobalVars.Pause);
+        Assert.Equal(((int)stage.StartPos.X, (int)stage.StartPos.Y), stage.GetHeroCell());
+        Assert.True(File.Exists(GlobalVars.RecordPath(GlobalVars.StageKey(GlobalVars.Slot, stageNumber))));
     }
 
     private static void Click(HeadlessHost host, Vector3 world)

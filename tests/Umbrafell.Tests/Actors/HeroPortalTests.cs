@@ -21,7 +21,8 @@ public class HeroPortalTests : GlobalStateTest
         return w;
     }
 
-    // Walks straight to cell (1, j) and counts the frames in which a rule paused the game (then lets the game go on).
+    // Walks straight to cell (1, j) and counts the frames in which a rule paused the game. A question is answered no
+    // and a change of stage the rule began is called off, so the walk goes on over the same small map.
     private static int WalkTo(HeroWorld w, int j)
     {
         int fired = 0;
@@ -31,16 +32,22 @@ public class HeroPortalTests : GlobalStateTest
             w.Host.Step();
             if (GlobalVars.Pause != 10) continue;
             fired++;
-            GlobalVars.Pause = 0;
+            GoOn(w);
             w.Hero.Destination = w.CellWorld(1, j);
         }
         // A few frames standing still on the goal fire nothing more.
         for (int k = 0; k < 5; k++)
         {
             w.Host.Step();
-            if (GlobalVars.Pause == 10) { fired++; GlobalVars.Pause = 0; }
+            if (GlobalVars.Pause == 10) { fired++; GoOn(w); }
         }
         return fired;
+    }
+
+    private static void GoOn(HeroWorld w)
+    {
+        if (w.Hero.IsChangingStage) w.Hero.StopAllCoroutines();
+        GlobalVars.Pause = 0;
     }
 
     [Fact]
@@ -53,7 +60,8 @@ public class HeroPortalTests : GlobalStateTest
         Assert.False(w.Hero.InPortal);
         Assert.Equal(1, WalkTo(w, 1));
         Assert.True(w.Hero.InPortal);
-        Assert.Contains(w.Log.Lines, l => l.Contains("going back a stage is not available yet", StringComparison.Ordinal));
+        // Coming back to it began the way back: the screen darkens.
+        Assert.Equal(1, w.Stage.GetComponent<Fading>()!.fadeDir);
     }
 
     [Fact]
@@ -101,7 +109,9 @@ public class HeroPortalTests : GlobalStateTest
         Assert.True(w.Host.RunUntil(() => GlobalVars.Pause == 10, 200));
         Assert.Equal(Vector3.Zero, w.Hero.Destination);
         Assert.True(StageManager.RectContains(w.Stage.GetPortalBound(), Vector2.Zero));
-        Assert.Contains(w.Log.Lines, l => l.Contains("leaving the town is not available yet", StringComparison.Ordinal));
+        // The way back has begun: the screen darkens before the hero leaves the town.
+        Assert.True(w.Hero.IsChangingStage);
+        Assert.Equal(1, w.Stage.GetComponent<Fading>()!.fadeDir);
     }
 
     [Fact]

@@ -42,7 +42,9 @@ public class WorldArtTemplateTests : GlobalStateTest
     {
         var world = new StageWorld(7).Start();
         var church = world.Stage.ColumnList.Single(o => o.Name.Contains("Church"));
-        var r = ShowsPicture(world.Host.Resources, church, WorldArt.DecorationSheet(0, DecorationArt.Church), DecorationArt.Church, "Sprites", 0);
+        // Its order follows its height on the screen, like every building's.
+        int order = StageManager.BandOrder(church.Position.Y, world.Host.CurrentScene.Camera.OrthographicSize);
+        var r = ShowsPicture(world.Host.Resources, church, WorldArt.DecorationSheet(0, DecorationArt.Church), DecorationArt.Church, "Sprites", order);
         Assert.True(r.Sprite!.Size.Y > 3f);
     }
 

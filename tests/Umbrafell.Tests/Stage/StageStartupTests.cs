@@ -44,22 +44,44 @@ public class StageStartupTests : GlobalStateTest
     [InlineData(3, 3, false)]
     // Saved on a boss stage: the game goes on just beyond the exit of the stage before it.
     [InlineData(9, 8, true)]
-    public void ContinuingASlotEntersItsHighestStage(int maxStage, int entered, bool beyondExit)
+    public void ContinuingASlotRestoresTheHeroAndBagAndEntersItsHighestStage(int maxStage, int entered, bool beyondExit)
     {
-        var world = new StageWorld();
-        world.AllPieces(StageWorld.Filled(12, 'g'));
+        // A game played in slot 1 up to stage maxStage: the hero grown, rich and hurt, with an axe in the bag.
+        string folder = Path.Combine(Path.GetTempPath(), "umbrafell-tests", Guid.NewGuid().ToString("N"));
+        GlobalVars.Classe = "Warrior";
         GlobalVars.Slot = 1;
+        var first = new StageWorld(folder: folder);
+        first.AllPieces(StageWorld.Filled(12, 'g'));
+        first.Start();
+        var hero = GlobalVars.Sprite!;
+        hero.Level = 7;
+        hero.Gold = 1234;
+        hero.Life = 123.5f;
+        GlobalVars.Inventory!.AddObjectInInventory(5, 2, 3, "Axe");
+        string weapon = GlobalVars.Inventory.Right!.Titre;
+        string axe = GlobalVars.Inventory.Package[0]!.Titre;
         GlobalVars.MaxStage = maxStage;
-        GlobalVars.SaveGameDatas();
-        GlobalVars.MaxStage = 0;
+        GlobalVars.SaveGame();
+
+        // The process ends; the player continues slot 1 from the menus.
+        GlobalVars.Reset();
+        GlobalVars.Slot = 1;
         GlobalVars.Load = true;
+        var world = new StageWorld(folder: folder);
+        world.AllPieces(StageWorld.Filled(12, 'g'));
         var stage = world.Start().Stage;
+        hero = GlobalVars.Sprite!;
         Assert.Equal(maxStage, GlobalVars.MaxStage);
         Assert.Equal(entered, GlobalVars.CurrentStage);
         Assert.False(GlobalVars.IsBoss);
         var cell = beyondExit ? stage.EndPos + new Vector2(0, 2) : stage.StartPos;
         var at = stage.GetBoardHolder().Position + StageManager.Iso(cell.X, cell.Y);
         Assert.True(at.Length() < 1e-4f, at.ToString());
+        Assert.Equal((7, 1234, 123.5f), (hero.Level, hero.Gold, hero.Life));
+        Assert.Equal(weapon, GlobalVars.Inventory!.Right?.Titre);
+        Assert.Equal(axe, GlobalVars.Inventory.Package[0]?.Titre);
+        Assert.Equal("Axe", GlobalVars.Inventory.Package[0]!.Type);
+        Assert.DoesNotContain(world.Log.Lines, l => l.Contains("eror", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -10,9 +10,10 @@ namespace Umbrafell.Tests.Stage;
 /// </summary>
 internal sealed class StageWorld
 {
-    public StageWorld(int seed = 1, Action<Resources>? before = null)
+    /// <summary>A new host; with <paramref name="folder"/> its saves live there, so a second world can continue the first's game.</summary>
+    public StageWorld(int seed = 1, Action<Resources>? before = null, string? folder = null)
     {
-        Host = new HeadlessHost(EngineServices.ForTests(seed));
+        Host = new HeadlessHost(EngineServices.ForTests(seed, folder: folder));
         GameApp.Configure(Host);
         before?.Invoke(Host.Resources);
     }

@@ -25,19 +25,22 @@ internal static class NrbfReader
     /// <summary>Why a payload of <paramref name="length"/> bytes is refused unread.</summary>
     public static string TooLarge(long length) => $"{length} bytes is larger than any save";
 
-    /// <summary>The record held by <paramref name="payload"/>, or null with the reason in <paramref name="problem"/>.</summary>
-    public static object? Read(ReadOnlySpan<byte> payload, out string? problem)
+    /// <summary>
+    /// The record held by <paramref name="payload"/>, or null with the reason in <paramref name="problem"/>. With
+    /// <paramref name="expected"/> given, a payload whose root is any other record class is damage too.
+    /// </summary>
+    public static object? Read(ReadOnlySpan<byte> payload, out string? problem, Type? expected = null)
     {
         if (payload.Length > MaxPayloadBytes)
         {
             problem = TooLarge(payload.Length);
             return null;
         }
-        return Read(payload.ToArray(), out problem);
+        return Read(payload.ToArray(), out problem, expected);
     }
 
-    /// <summary>As <see cref="Read(ReadOnlySpan{byte}, out string?)"/>, decoding the array in place rather than a copy of it.</summary>
-    public static object? Read(byte[] payload, out string? problem)
+    /// <summary>As <see cref="Read(ReadOnlySpan{byte}, out string?, Type?)"/>, decoding the array in place rather than a copy of it.</summary>
+    public static object? Read(byte[] payload, out string? problem, Type? expected = null)
     {
         problem = null;
         if (payload.Length > MaxPayloadBytes)
@@ -53,6 +56,8 @@ internal static class NrbfReader
                 throw new InvalidDataException($"{stream.Length - stream.Position} stray bytes after the end");
             if (root is not ClassRecord rootClass || RecordSchema.Find(rootClass.TypeName.FullName) is not { } schema)
                 throw new InvalidDataException($"the content is a {root.TypeName.FullName}, not a record");
+            if (expected != null && schema.Type != expected)
+                throw new InvalidDataException($"it holds a {schema.Name} where a {expected.Name} belongs");
             return new Mapper().Record(rootClass, schema);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

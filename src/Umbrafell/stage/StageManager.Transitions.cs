@@ -1,0 +1,114 @@
+using System.Numerics;
+using Umbrafell.Engine;
+
+namespace Umbrafell;
+
+// Leaving one stage for another. Every change saves the whole game first (the hero's own sequences do it before they
+// call here when the step below does not), tears the stage down and builds the next; the game runs again once it is live.
+public partial class StageManager
+{
+    public const string PortalPath = "Effect/Portal";
+
+    /// <summary>The boss stage's way out: a portal on cell (7, 8), which the hero takes like any exit.</summary>
+    public static readonly Vector2 BossExit = new(7, 8);
+
+    /// <summary>Enters stage <paramref name="Stage"/>.</summary>
+    public void StartStage(int Stage)
+    {
+        GlobalVars.Services.Log.Write("StartStage");
+        DeleteStage();
+        GlobalVars.CurrentStage = Stage;
+        Load();
+        Live();
+    }
+
+    /// <summary>Back through the entrance: to the stage before, or from a quest stage to the stage holding its entrance.</summary>
+    public void StartPrevious()
+    {
+        GlobalVars.Services.Log.Write("StartPrevious");
+        GlobalVars.SaveGame();
+        DeleteStage();
+        bool fromQuest = GlobalVars.IsQuest;
+        var quest = GlobalVars.Quest;
+        GlobalVars.CurrentStage = fromQuest && quest != null ? quest.QuestStage : GlobalVars.CurrentStage - 1;
+        Load();
+        Live();
+        if (fromQuest && quest != null && quest.QuestPos != Vector2.Zero) SetPlayerPos(new Vector2(quest.QuestPos.X - 1, quest.QuestPos.Y));
+        else if (GlobalVars.IsLand) SetPlayerPos(new Vector2(EndPos.X - 2, EndPos.Y));
+        else SetPlayerPos(new Vector2(EndPos.X, EndPos.Y + 2));
+    }
+
+    /// <summary>To the town of the current world (from a quest stage: the stage of its entrance), beside a portal back.</summary>
+    public void EnterTown()
+    {
+        GlobalVars.Services.Log.Write("EnterTown");
+        GlobalVars.SaveGame();
+        CurrentStage = GlobalVars.CurrentStage;
+        var b = boardHolder.Position;
+        CurrentPos = new Vector2(b.X, b.Y);
+        DeleteStage();
+        var quest = GlobalVars.Quest;
+        GlobalVars.CurrentStage = GlobalVars.IsQuest && quest != null ? quest.QuestStage : GlobalVars.NbStage * (CurrentStage / 5);
+        Load();
+        Live();
+        if (Portal != null && !Portal.IsDestroyed)
+        {
+            Portal.DestroyImmediate();
+            GlobalVars.Services.Log.Write("EnterTown: delete portal");
+        }
+        Portal = Scene.Instantiate(PortalPath, Vector3.Zero, boardHolder);
+        Portal.LocalPosition = Iso(StartPos.X - 0.5f, StartPos.Y + 3.5f);
+        GlobalVars.Services.Log.Write("EnterTown: create portal");
+    }
+
+    /// <summary>Through the town's portal back to the stage and the place it was opened from.</summary>
+    public void LeaveTown()
+    {
+        GlobalVars.Services.Log.Write("LeaveTown");
+        GlobalVars.SaveGame();
+        DeleteStage();
+        GlobalVars.CurrentStage = CurrentStage;
+        Load();
+        boardHolder.Position = new Vector3(CurrentPos, 0);
+        Live();
+    }
+
+    /// <summary>
+    /// After a death away from a boss stage: the hero gets up on the entrance and the living enemies start over.
+    /// Nothing is reloaded: the dead stay dead and opened chests stay open.
+    /// </summary>
+    public void RestartStage()
+    {
+        SetPlayerPos(StartPos);
+        foreach (var e in EnemyList)
+            if (e != null && !e.GameObject.IsDestroyed && !e.Dead) StageEnemies.Restart(e);
+        GlobalVars.Sprite?.Restart();
+    }
+
+    /// <summary>The town button works everywhere but on a boss stage, and in the first town only while no portal stands there.</summary>
+    public bool TownPortalAllowed()
+    {
+        if (GlobalVars.IsBoss) return false;
+        if (GlobalVars.CurrentStage != 0) return true;
+        return Portal == null || Portal.IsDestroyed;
+    }
+
+    /// <summary>The boss is dead: the portal out of its stage opens on cell (7, 8).</summary>
+    public void AddEndStage()
+    {
+        EndPos = BossExit;
+        EndStage = Scene.Instantiate(PortalPath, Vector3.Zero, boardHolder);
+        EndStage.LocalPosition = Iso(BossExit.X, BossExit.Y);
+        GlobalVars.Services.Log.Write("AddEndStage: create portal");
+    }
+
+    /// <summary>Where the exit decoration stands in the world; zero without one.</summary>
+    public Vector3 GetEndStagePos() => EndStage != null && !EndStage.IsDestroyed ? EndStage.Position : Vector3.Zero;
+
+    // The new stage is live: the game runs again and the allies gather on the hero.
+    private void Live()
+    {
+        GlobalVars.Pause = 0;
+        GlobalVars.Sprite?.InitMinionPos();
+    }
+}

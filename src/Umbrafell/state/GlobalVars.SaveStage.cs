@@ -1,0 +1,6 @@
+namespace Umbrafell;
+
+public static partial class GlobalVars
+{
+    static partial void SaveCurrentStage() => Stage?.Save();
+}
