@@ -57,5 +57,8 @@ public static partial class GlobalVars
     }
 
     /// <summary>Column of the text tables for the current language: exact "fr" is French, exact "ru" Russian, anything else English.</summary>
-    internal static int LanguageIndex => Math.Max(0, Array.IndexOf(LanguageCodes, Language));
+    internal static int LanguageIndex => LanguageIndexOf(Language);
+
+    /// <summary>Column of the text tables for a language code, by the same rule.</summary>
+    internal static int LanguageIndexOf(string? code) => Math.Max(0, Array.IndexOf(LanguageCodes, code));
 }

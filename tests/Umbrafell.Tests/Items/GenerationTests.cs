@@ -243,17 +243,17 @@ public class GenerationTests : ItemTest
         GlobalVars.Language = "fr";
         boots.UpdateTexts();
         Assert.Equal("Bottes magiques", boots.Titre);
-        Assert.Equal($"Défense: {boots.Defense}", boots.Main);
+        Assert.Equal($"Défense\u00A0: {boots.Defense}", boots.Main);
         Assert.NotEqual(english, boots.Special);
 
         GlobalVars.Language = "ru";
         boots.UpdateTexts();
-        Assert.Equal("Магический ботинки", boots.Titre);
+        Assert.Equal("Магические сапоги", boots.Titre);
         Assert.Equal($"Защита: {boots.Defense}", boots.Main);
         Assert.Equal(before, (boots.Price, boots.Defense, boots.BonusExp, boots.DefFire, boots.BonusEsq));
 
         GlobalVars.Language = "fr";
-        Assert.Equal("Épée du héro", Make("Sword", 1, 3, 6).Titre);
+        Assert.Equal("Épée du héros", Make("Sword", 1, 3, 6).Titre);
     }
 
     [Fact]

@@ -24,10 +24,10 @@ public class ObjectNamesTests : GlobalStateTest
     [Theory]
     [InlineData("Sword", "sword", "épée", "меч")]
     [InlineData("Bow", "bow", "arc", "лук")]
-    [InlineData("Staff", "staff", "baton", "жезл")]
+    [InlineData("Staff", "staff", "bâton", "посох")]
     [InlineData("Axe", "axe", "hache", "топор")]
     [InlineData("Armor", "armor", "armure", "броня")]
-    [InlineData("Boots", "boots", "bottes", "ботинки")]
+    [InlineData("Boots", "boots", "bottes", "сапоги")]
     [InlineData("Helmet", "helmet", "casque", "шлем")]
     [InlineData("Necklace", "necklace", "pendentif", "ожерелье")]
     [InlineData("Shield", "shield", "bouclier", "щит")]
@@ -51,11 +51,11 @@ public class ObjectNamesTests : GlobalStateTest
     [InlineData("fr", 343, "Boots", "bottes basiques")]
     [InlineData("fr", 342, "Sword", "épée magique")]
     [InlineData("ru", 344, "Helmet", "темный шлем")]
+    [InlineData("ru", 344, "Necklace", "темное ожерелье")]
     [InlineData("en", 344, "Gold", "dark ")]
     public void Item_titles_combine_the_rarity_pattern_with_the_type_name(string code, int id, string type, string expected)
     {
         GlobalVars.Language = code;
-        // Items pass "s" as Var2 for boots only: the French adjective takes the plural.
-        Assert.Equal(expected, GlobalVars.SetText(id, GlobalVars.SetObjectType(type), type == "Boots" ? "s" : ""));
+        Assert.Equal(expected, GlobalVars.SetText(id, GlobalVars.SetObjectType(type), GlobalVars.GetObjectAgreement(type)));
     }
 }

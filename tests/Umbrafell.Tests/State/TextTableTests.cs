@@ -16,8 +16,8 @@ public class TextTableTests : GlobalStateTest
 
     private static bool IsEmptyId(int id) => EmptyRanges.Any(r => id >= r.From && id <= r.To);
 
-    // Item titles: the French adjective takes the plural ending the caller passes as Var2, which English and Russian leave out.
-    private static bool FrenchMayAddVar2(int id) => id is >= 340 and <= 345;
+    // Item titles: the adjective agrees through Var2, which English leaves out: French inserts it, Russian picks by it.
+    private static bool IsTitleAgreement(int id, int v) => id is >= 340 and <= 345 && v == 2;
 
     private static string In(string language, int id, string? v1 = "", string? v2 = "", string? v3 = "")
     {
@@ -56,8 +56,10 @@ public class TextTableTests : GlobalStateTest
                 for (int v = 1; v <= 3; v++)
                 {
                     if (english.Uses(v) && !cell.Uses(v)) faults.Add($"text {id} in {Codes[lang]} leaves out Var{v}");
-                    if (!english.Uses(v) && cell.Uses(v) && !(lang == 1 && v == 2 && FrenchMayAddVar2(id)))
+                    if (!english.Uses(v) && cell.Uses(v) && !(lang == 1 && IsTitleAgreement(id, v)))
                         faults.Add($"text {id} in {Codes[lang]} shows Var{v}, which English does not");
+                    if (!english.Uses(v) && cell.PicksBy(v) && !IsTitleAgreement(id, v))
+                        faults.Add($"text {id} in {Codes[lang]} picks a word by Var{v}, which English does not show");
                 }
                 if (cell.VariableOrder.Distinct().Count() != cell.VariableOrder.Length)
                     faults.Add($"text {id} in {Codes[lang]} shows a variable twice");
@@ -105,7 +107,7 @@ public class TextTableTests : GlobalStateTest
     }
 
     [Theory]
-    [InlineData(423)]
+    [InlineData(TextTable.Count)]
     [InlineData(-1)]
     [InlineData(int.MinValue)]
     [InlineData(int.MaxValue)]
@@ -135,21 +137,43 @@ public class TextTableTests : GlobalStateTest
     [InlineData("fr", 80, "12", "", "", "Niveau 12 requis")]
     [InlineData("fr", 343, "bottes", "s", "", "bottes basiques")]
     [InlineData("en", 343, "boots", "s", "", "basic boots")]
-    [InlineData("ru", 343, "ботинки", "s", "", "основной ботинки")]
+    [InlineData("ru", 343, "сапоги", "p", "", "простые сапоги")]
+    [InlineData("ru", 344, "броня", "f", "", "темная броня")]
+    [InlineData("ru", 342, "шлем", "s", "", "магический шлем")]
     [InlineData("en", 116, "3", "20", "15", "3 strikes. Damage +20%.\nSword only. Cost: 15")]
-    [InlineData("fr", 116, "3", "20", "15", "3 coups. dégâts +20%.\nEpée seulement. Coût: 15")]
-    [InlineData("ru", 116, "3", "20", "15", "3 выстрела. урон +20%.\nтолько меч. Стоимость: 15")]
-    [InlineData("fr", 86, "7", "4", "", "Ajoute des dégâts de feu:\n7 feux. Coût: 4")]
-    [InlineData("ru", 218, "2", "Рывок", "", "Добавьте 2 пункт\nк способности Рывок")]
-    [InlineData("fr", 340, "épée", "", "", "épée du héro")]
+    [InlineData("fr", 116, "3", "20", "15", "3 coups. Dégâts +20%.\nÉpée seulement. Coût\u00A0: 15")]
+    [InlineData("fr", 116, "1", "0", "4", "1 coup. Dégâts +0%.\nÉpée seulement. Coût\u00A0: 4")]
+    [InlineData("ru", 116, "3", "20", "15", "3 удара. Урон +20%.\nТолько с мечом. Стоимость: 15")]
+    [InlineData("ru", 116, "5", "6", "4", "5 ударов. Урон +6%.\nТолько с мечом. Стоимость: 4")]
+    [InlineData("fr", 86, "7", "4", "", "Ajoute 7 points de dégâts\nde feu. Coût\u00A0: 4")]
+    [InlineData("fr", 88, "1.5", "7.5", "", "Ajoute 1,5 point de dégâts\nde glace. Coût\u00A0: 7,5")]
+    [InlineData("ru", 86, "7", "5.5", "", "Добавляет урон огнем: 7.\nСтоимость: 5,5")]
+    [InlineData("en", 88, "1.5", "7.5", "", "Add ice damage: 1.5 ice.\nCost: 7.5")]
+    [InlineData("ru", 218, "2", "Рывок", "", "Добавляет 2 очка\nк умению «Рывок»")]
+    [InlineData("fr", 218, "1", "Charge", "", "Ajoute 1 point à la\ncompétence Charge")]
+    [InlineData("fr", 340, "épée", "", "", "épée du héros")]
     [InlineData("en", 420, "", "", "", "Total")]
     [InlineData("en", 420, "x", "", "", "Totalx")]
-    [InlineData("ru", 420, "x", "", "", "Общийx")]
-    [InlineData("fr", 422, "", "", "", "Essayez notre nouveau jeu:\nAshencrown")]
+    [InlineData("ru", 420, "x", "", "", "Всегоx")]
+    [InlineData("fr", 422, "", "", "", "Essayez notre nouveau jeu\u00A0:\nAshencrown")]
+    [InlineData("ru", 422, "", "", "", "Попробуйте нашу новую игру:\n«Ashencrown»")]
     [InlineData("en", 359, "-40", "", "", "You have died!\nYou have lost -40 gold")]
+    [InlineData("fr", 359, "12345", "", "", "Vous êtes mort\u202F!\nVous avez perdu 12\u202F345 pièces d'or")]
+    [InlineData("ru", 359, "21", "", "", "Вы погибли!\nВы потеряли 21 золотой")]
+    [InlineData("ru", 359, "1500", "", "", "Вы погибли!\nВы потеряли 1\u00A0500 золотых")]
+    [InlineData("fr", 233, "", "", "", "Regarder une vidéo pour\nobtenir 5\u202F000 pièces d'or")]
+    [InlineData("fr", 226, "12", "1034", "", "Dégâts\u00A0: 12–1\u202F034")]
     public void Variables_go_where_each_language_puts_them(string code, int id, string v1, string v2, string v3, string expected)
     {
         Assert.Equal(expected, In(code, id, v1, v2, v3));
+    }
+
+    [Theory]
+    [InlineData(TextIds.NotAvailable, "N/A", "Non apprise", "Не изучено")]
+    [InlineData(TextIds.LevelMax, "LEVEL MAX", "NIVEAU MAX", "МАКС. УРОВЕНЬ")]
+    public void The_skills_page_words_exist_in_all_three_languages(int id, string en, string fr, string ru)
+    {
+        Assert.Equal(new[] { en, fr, ru }, Codes.Select(code => In(code, id)));
     }
 
     [Fact]
@@ -158,6 +182,9 @@ public class TextTableTests : GlobalStateTest
         Assert.Equal("Add fire damage:  fire.\nCost: ", In("en", 86, null, null, null));
         Assert.Equal(" strikes. Damage +5%.\nSword only. Cost: ", In("en", 116, null, "5"));
         Assert.Equal("bottes basique", In("fr", 343, "bottes", null));
+        // No count: the noun takes its last form; no agreement: the first.
+        Assert.Equal(" ударов. Урон +5%.\nТолько с мечом. Стоимость: ", In("ru", 116, null, "5"));
+        Assert.Equal("простой шлем", In("ru", 343, "шлем", null));
         Assert.Equal("Total", In("en", 420, null));
         Assert.Equal("< Back", In("en", 0, "ignored", null, "too"));
     }

@@ -127,7 +127,7 @@ public abstract partial class Equipment : Dropped
 
     public override void UpdateTexts()
     {
-        string title = GlobalVars.SetText(DescriptionLines.TitleId(Rare), GlobalVars.SetObjectType(Type), Type == "Boots" ? "s" : "", "");
+        string title = GlobalVars.SetText(DescriptionLines.TitleId(Rare), GlobalVars.SetObjectType(Type), GlobalVars.GetObjectAgreement(Type), "");
         Titre = UpperFirst(title);
 
         var sb = new StringBuilder();

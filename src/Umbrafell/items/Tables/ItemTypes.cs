@@ -8,26 +8,33 @@ public enum ItemKindId { Arme, Armor, Boots, Helmet, Necklace, Shield }
 /// <summary>The six equipment slots, named like the bag's fields.</summary>
 public enum EquipSlot { Right, Head, Left, Foots, Neck, Chest }
 
-/// <summary>An equipment type: its class, its slot and where its pictures start on the item sheet (the art's layout).</summary>
+/// <summary>An equipment type: its class, its slot, where its pictures start on the item sheet (the art's layout) and its name.</summary>
+/// <param name="Name">The noun item titles show, with the gender and number its adjectives agree with in each language.</param>
 /// <param name="FixedSheetIndex">When set, the picture whatever the aspect (the orb has one picture).</param>
-public sealed record ItemTypeRow(string Type, ItemKindId Kind, EquipSlot Slot, int SheetOffset, int? FixedSheetIndex = null);
+public sealed record ItemTypeRow(string Type, ItemKindId Kind, EquipSlot Slot, int SheetOffset, ItemTypeName Name, int? FixedSheetIndex = null);
 
 /// <summary>The equipment types. Comparisons are exact and case-sensitive.</summary>
 public static class ItemTypes
 {
+    private const Gender M = Gender.Masculine, F = Gender.Feminine;
+
+    private static ItemTypeName N(string english, string french, Gender frenchGender, string russian, Gender russianGender, bool plural = false) =>
+        new(english, new Noun(french, frenchGender, plural), new Noun(russian, russianGender, plural));
+
     public static readonly ItemTypeRow[] Rows =
     {
-        new("Sword", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Sword")),
-        new("Bow", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Bow")),
-        new("Staff", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Staff")),
-        new("Axe", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Axe")),
-        new("Armor", ItemKindId.Armor, EquipSlot.Chest, ItemSheetLayout.OffsetOf("Armor")),
-        new("Boots", ItemKindId.Boots, EquipSlot.Foots, ItemSheetLayout.OffsetOf("Boots")),
-        new("Helmet", ItemKindId.Helmet, EquipSlot.Head, ItemSheetLayout.OffsetOf("Helmet")),
-        new("Necklace", ItemKindId.Necklace, EquipSlot.Neck, ItemSheetLayout.OffsetOf("Necklace")),
-        new("Shield", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Shield")),
-        new("Orb", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Orb"), FixedSheetIndex: ItemSheetLayout.OffsetOf("Orb")),
-        new("Quiver", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Quiver")),
+        new("Sword", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Sword"), N("sword", "épée", F, "меч", M)),
+        new("Bow", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Bow"), N("bow", "arc", M, "лук", M)),
+        new("Staff", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Staff"), N("staff", "bâton", M, "посох", M)),
+        new("Axe", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Axe"), N("axe", "hache", F, "топор", M)),
+        new("Armor", ItemKindId.Armor, EquipSlot.Chest, ItemSheetLayout.OffsetOf("Armor"), N("armor", "armure", F, "броня", F)),
+        new("Boots", ItemKindId.Boots, EquipSlot.Foots, ItemSheetLayout.OffsetOf("Boots"), N("boots", "bottes", F, "сапоги", M, plural: true)),
+        new("Helmet", ItemKindId.Helmet, EquipSlot.Head, ItemSheetLayout.OffsetOf("Helmet"), N("helmet", "casque", M, "шлем", M)),
+        new("Necklace", ItemKindId.Necklace, EquipSlot.Neck, ItemSheetLayout.OffsetOf("Necklace"), N("necklace", "pendentif", M, "ожерелье", Gender.Neuter)),
+        new("Shield", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Shield"), N("shield", "bouclier", M, "щит", M)),
+        new("Orb", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Orb"), N("orb", "orbe", M, "шар", M),
+            FixedSheetIndex: ItemSheetLayout.OffsetOf("Orb")),
+        new("Quiver", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Quiver"), N("quiver", "carquois", M, "колчан", M)),
     };
 
     /// <summary>Axe pictures exist for aspects 1 to 6; the sheet holds the orb and the quivers right after them.</summary>

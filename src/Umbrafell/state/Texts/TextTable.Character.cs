@@ -78,7 +78,7 @@ internal static partial class TextTable
                   "Niveau {Var1}",
                   "Уровень {Var1}");
         r.Add(83, "Remaining points: {Var1}",
-                  "Points restants: {Var1}",
+                  "Points restants : {Var1}",
                   "Осталось очков: {Var1}");
         r.Add(84, "Close",
                   "Fermer",

@@ -14,7 +14,7 @@ internal static partial class TextTable
                   "Добавляет урон огнем к вашим атакам");
         r.Add(14, "Charge an enemy",
                   "Charge un ennemi",
-                  "Бросается в атаку на врага");
+                  "Бросается на врага");
         r.Add(15, "Throw a mana ball",
                   "Lance une boule de mana",
                   "Выпускает шар маны");

@@ -6,10 +6,10 @@ internal static partial class TextTable
     private static void AddHud(Rows r)
     {
         r.Add(359, "You have died!\nYou have lost {Var1} gold",
-                   "Vous êtes mort!\nVous avez perdu {Var1} pièces d'or",
-                   "Вы мертвы!\nВы потеряли {Var1} золота");
+                   "Vous êtes mort !\nVous avez perdu {Var1} {Var1|pièce d'or|pièces d'or}",
+                   "Вы погибли!\nВы потеряли {Var1} {Var1|золотой|золотых|золотых}");
         r.Add(360, "Do you want to go to\nthe next stage?",
-                   "Voulez-vous passer\nà l'étape suivante?",
+                   "Voulez-vous passer\nà l'étape suivante ?",
                    "Хотите перейти\nна следующий этап?");
         r.Add(361, "Yes",
                    "Oui",
@@ -18,7 +18,7 @@ internal static partial class TextTable
                    "Non",
                    "Нет");
         r.Add(363, "Where do you want to go?",
-                   "Où voulez-vous aller?",
+                   "Où voulez-vous aller ?",
                    "Куда вы хотите отправиться?");
         r.Add(364, "Back to the dungeon",
                    "Retour au donjon",

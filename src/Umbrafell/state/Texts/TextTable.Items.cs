@@ -19,35 +19,35 @@ internal static partial class TextTable
                    "Dégâts de poison réduits de {Var1}%",
                    "Урон от яда снижен на {Var1}%");
         r.Add(209, "Experience: +{Var1}",
-                   "Expérience: +{Var1}",
+                   "Expérience : +{Var1}",
                    "Опыт: +{Var1}");
         r.Add(210, "Defense: +{Var1}",
-                   "Défense: +{Var1}",
+                   "Défense : +{Var1}",
                    "Защита: +{Var1}");
         r.Add(211, "Dodge: +{Var1}%",
-                   "Esquive: +{Var1}%",
+                   "Esquive : +{Var1}%",
                    "Уклонение: +{Var1}%");
         r.Add(212, "Strength: +{Var1}",
-                   "Force: +{Var1}",
+                   "Force : +{Var1}",
                    "Сила: +{Var1}");
         r.Add(213, "Intelligence: +{Var1}",
-                   "Intelligence: +{Var1}",
+                   "Intelligence : +{Var1}",
                    "Интеллект: +{Var1}");
         r.Add(214, "Dexterity: +{Var1}",
-                   "Dextérité: +{Var1}",
+                   "Dextérité : +{Var1}",
                    "Ловкость: +{Var1}");
         r.Add(215, "Vitality: +{Var1}",
-                   "Vitalité: +{Var1}",
+                   "Vitalité : +{Var1}",
                    "Живучесть: +{Var1}");
         r.Add(216, "Attack speed: +{Var1}",
-                   "Vitesse d'attaque: +{Var1}",
+                   "Vitesse d'attaque : +{Var1}",
                    "Скорость атаки: +{Var1}");
         r.Add(217, "Attack: +{Var1}",
-                   "Attaque: +{Var1}",
+                   "Attaque : +{Var1}",
                    "Атака: +{Var1}");
         r.Add(218, "Add {Var1} point(s) to\ncapacity {Var2}",
-                   "Ajoute {Var1} point(s) à\nla capacité {Var2}",
-                   "Добавьте {Var1} пункт\nк способности {Var2}");
+                   "Ajoute {Var1} {Var1|point|points} à la\ncompétence {Var2}",
+                   "Добавляет {Var1} {Var1|очко|очка|очков}\nк умению «{Var2}»");
         r.Add(219, "Each strike converts {Var1}%\nof the damage into mana",
                    "Chaque coup convertit {Var1}%\ndes dégâts en mana",
                    "Каждый удар превращает {Var1}%\nурона в ману");
@@ -55,10 +55,10 @@ internal static partial class TextTable
                    "Chaque coup convertit {Var1}%\ndes dégâts en vie",
                    "Каждый удар превращает {Var1}%\nурона в здоровье");
         r.Add(221, "+{Var1} fire damage",
-                   "+{Var1} dégâts de feu",
+                   "+{Var1} aux dégâts de feu",
                    "+{Var1} к урону огнем");
         r.Add(222, "+{Var1} ice damage",
-                   "+{Var1} dégâts de glace",
+                   "+{Var1} aux dégâts de glace",
                    "+{Var1} к урону льдом");
         r.Add(223, "Evolves with the hero's level",
                    "Évolue avec le niveau du héros",
@@ -70,10 +70,10 @@ internal static partial class TextTable
                    "+{Var1} à toutes les caractéristiques",
                    "+{Var1} ко всем характеристикам");
         r.Add(226, "Damage: {Var1} - {Var2}",
-                   "Dégâts: {Var1} - {Var2}",
-                   "Урон: {Var1} - {Var2}");
+                   "Dégâts : {Var1}–{Var2}",
+                   "Урон: {Var1}–{Var2}");
         r.Add(227, "Defense: {Var1}",
-                   "Défense: {Var1}",
+                   "Défense : {Var1}",
                    "Защита: {Var1}");
         r.Add(228, "Increase the number of\nsummoned {Var1}",
                    "Augmente le nombre\nd'invocations ({Var1})",
@@ -111,22 +111,23 @@ internal static partial class TextTable
                    "Réinitialise les points\nde compétence du héros",
                    "Сбрасывает очки\nумений героя");
 
-        // Titles by rarity: {Var1} is the item type's name; in French {Var2} is the plural ending the adjective takes ("s" for boots).
+        // Titles by rarity: {Var1} is the item type's name, {Var2} what the adjective agrees with (GlobalVars.GetObjectAgreement):
+        // in French the plural ending ("s" for boots), in Russian the noun's gender or plural.
         r.Add(340, "hero's {Var1}",
-                   "{Var1} du héro",
+                   "{Var1} du héros",
                    "{Var1} героя");
         r.Add(341, "exceptional {Var1}",
                    "{Var1} d'exception",
-                   "исключительный {Var1}");
+                   "{Var2=m:превосходный|f:превосходная|n:превосходное|p:превосходные} {Var1}");
         r.Add(342, "magical {Var1}",
                    "{Var1} magique{Var2}",
-                   "магический {Var1}");
+                   "{Var2=m:магический|f:магическая|n:магическое|p:магические} {Var1}");
         r.Add(343, "basic {Var1}",
                    "{Var1} basique{Var2}",
-                   "основной {Var1}");
+                   "{Var2=m:простой|f:простая|n:простое|p:простые} {Var1}");
         r.Add(344, "dark {Var1}",
                    "{Var1} sombre{Var2}",
-                   "темный {Var1}");
+                   "{Var2=m:темный|f:темная|n:темное|p:темные} {Var1}");
         r.Add(345, "summoning {Var1}",
                    "{Var1} d'invocation",
                    "{Var1} призыва");

@@ -15,7 +15,7 @@ internal static partial class TextTable
                  "Nouvelle partie",
                  "Новая игра");
         r.Add(3, "Load Game",
-                 "Charger une partie",
+                 "Charger",
                  "Загрузить игру");
         r.Add(4, "Achievements",
                  "Succès",
@@ -39,7 +39,7 @@ internal static partial class TextTable
                   "Retour",
                   "Назад");
         r.Add(11, "Select Hero Class",
-                  "Choisir la classe du héros",
+                  "Choisir une classe",
                   "Выберите класс героя");
     }
 }

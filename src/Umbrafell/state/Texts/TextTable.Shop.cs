@@ -12,11 +12,11 @@ internal static partial class TextTable
                    "Inventaire",
                    "Инвентарь");
         r.Add(232, "Gold: {Var1}",
-                   "Or: {Var1}",
+                   "Or : {Var1}",
                    "Золото: {Var1}");
         r.Add(233, "Watch video to get\n5000 gold",
-                   "Regarder une vidéo pour\nobtenir 5000 pièces d'or",
-                   "Смотреть видео, чтобы\nполучить 5000 золотых");
+                   "Regarder une vidéo pour\nobtenir 5\u202F000 pièces d'or",
+                   "Смотреть видео, чтобы\nполучить 5\u00A0000 золотых");
         r.Add(234, "Chest",
                    "Coffre",
                    "Сундук");

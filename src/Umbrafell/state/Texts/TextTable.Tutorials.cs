@@ -15,7 +15,7 @@ internal static partial class TextTable
                    "Vous venez de ramasser\nun objet. Cliquez ici pour\nouvrir votre inventaire",
                    "Вы подобрали\nпредмет. Нажмите здесь,\nчтобы открыть инвентарь");
         r.Add(313, "You just leveled up!\nClick here to open\nyour status page",
-                   "Vous avez gagné un niveau!\nCliquez ici pour ouvrir\nvotre fiche de personnage",
+                   "Vous avez gagné un niveau !\nCliquez ici pour ouvrir\nvotre fiche de personnage",
                    "Вы получили новый уровень!\nНажмите здесь, чтобы\nоткрыть страницу персонажа");
         r.Add(314, "Click here to equip\nyour character with\nthis item.",
                    "Cliquez ici pour\néquiper votre personnage\nde cet objet.",
@@ -30,7 +30,7 @@ internal static partial class TextTable
                    "Choisissez où placer vos\npoints de caractéristique\nrestants et le point de\ncompétence en cliquant sur",
                    "Выберите, куда вложить\nоставшиеся очки\nхарактеристик и очко\nумений, нажав на");
         r.Add(318, "You are almost dead;\nclick here to heal yourself.",
-                   "Vous êtes presque mort!\nCliquez ici pour vous soigner.",
+                   "Vous êtes presque mort !\nCliquez ici pour vous soigner.",
                    "Вы при смерти!\nНажмите здесь, чтобы исцелиться.");
         r.Add(319, "The enemy dropped\nan object. Click on it\nto pick it up",
                    "L'ennemi a laissé tomber\nun objet. Cliquez dessus\npour le ramasser",
@@ -39,11 +39,11 @@ internal static partial class TextTable
                    "Sélectionnez l'objet\ndans votre inventaire\nen cliquant dessus",
                    "Выберите предмет\nв инвентаре,\nнажав на него");
         r.Add(321, "You can't get any more items\nbecause your inventory is full.\nClick here to go back to town\nand buy/sell items.",
-                   "Vous ne pouvez plus prendre d'objets:\nvotre inventaire est plein.\nCliquez ici pour rentrer en ville\net acheter ou vendre.",
+                   "Vous ne pouvez plus prendre d'objets :\nvotre inventaire est plein.\nCliquez ici pour rentrer en ville\net acheter ou vendre.",
                    "Вы больше не можете брать предметы:\nинвентарь заполнен.\nНажмите здесь, чтобы вернуться\nв город и купить/продать вещи.");
         r.Add(322, "          Select an item of the shop\nand click to buy it",
-                   "          Sélectionnez un article de la\nboutique et cliquez pour l'acheter.",
-                   "          Выберите элемент из магазина\nи нажмите, чтобы купить его.");
+                   "          Sélectionnez un objet de la\nboutique et cliquez pour l'acheter.",
+                   "          Выберите предмет в магазине\nи нажмите, чтобы купить его.");
         r.Add(323, "          Select an item of your\ninventory and click to sell it.",
                    "          Sélectionnez un objet de votre\ninventaire et cliquez pour le vendre.",
                    "          Выберите предмет из инвентаря\nи нажмите, чтобы продать его.");

@@ -1,29 +1,32 @@
 namespace Umbrafell.Texts;
 
 // Glossary: one word per game term in each language, kept the same in every row.
-//   skill: compétence / умение (in the item line "capacity {Var2}": capacité / способность)
-//   attribute: caractéristique / характеристика     mana: mana (masculine: le mana) / мана
+//   skill: compétence / умение     attribute: caractéristique / характеристика     mana: mana (masculine: le mana) / мана
 //   life, health: vie / здоровье (life leech: vol de vie / похищение жизни; mana leech: vol de mana / похищение маны)
 //   damage: dégâts / урон     defense: défense / защита     dodge: esquive / уклонение     cost: coût / стоимость
 //   strength, dexterity, intelligence, vitality: force, dextérité, intelligence, vitalité / сила, ловкость, интеллект, живучесть
 //   fire, ice, lightning, poison, holy: feu, glace, foudre (a bolt: éclair), poison, sacré / огонь, лед, молния, яд, святой
-//   stash and chest: coffre / сундук     item: objet / предмет     gold: or (an amount: pièces d'or) / золото
-//   quest: quête / задание     reward: récompense / награда     stage: étape / этап     dungeon: donjon / подземелье
-//   town: ville / город     minion: serviteur / слуга     summon: invoquer / призывать (a skill name: Invoquer… / Призыв…)
+//   stash and chest: coffre / сундук     item: objet (in the shop too) / предмет     stage: étape / этап
+//   gold: or (an amount: pièce d'or, pièces d'or) / золото (an amount: золотой, золотых)     strike: coup / удар
+//   quest: quête / задание     reward: récompense / награда     dungeon: donjon / подземелье     town: ville / город
+//   minion: serviteur / слуга     summon: invoquer / призывать (a skill name: Invoquer… / Призыв…)
 //   demon lord: seigneur des démons / повелитель демонов
-// French speaks to the player as "vous" and describes skills in the third person ("Lance…"); Russian uses "вы",
-// the third person on the hero-selection screen and the infinitive where the English catalogue gives an order.
-// Punctuation follows the established rows: no space before ":" or "!" in French; Russian writes е for ё.
+// Register: French speaks to the player as "vous", Russian as "вы"; what a skill does is told in the third person in
+// both, on the hero-selection screen and in the catalogue ("Lance…", "Выпускает…").
+// Typography: cells are written with ordinary spaces; the French no-break spaces before : ; ! ? and inside « », and "…"
+// for "...", come from Typography. Ranges take an en dash ("12–34"); Russian quotes names in «ёлочки» and writes е for ё.
+// Counts: a noun after a count is a plural marker ({Var1|coup|coups}; Russian one|few|many). Numbers in variables are
+// written the language's way by the lookup; numbers in the cells themselves are written so by hand ("5 000").
 // Identical English rows in the same kind of place share their translation.
 
 /// <summary>
-/// Every text the player reads: ids 0 … 422, each in English, French and Russian.
+/// Every text the player reads: ids 0 … <see cref="TextIds.Last"/>, each in English, French and Russian.
 /// Rows are written in the TextTable.*.cs files by the screen that uses them; ids never written are empty in all three languages.
 /// Built once on first use; a lookup allocates nothing beyond the result string.
 /// </summary>
 internal static partial class TextTable
 {
-    public const int Count = 423;
+    public const int Count = TextIds.Last + 1;
     public const int Languages = 3;
 
     private static readonly TextCell[] Cells;           // [id * Languages + language]
@@ -51,7 +54,7 @@ internal static partial class TextTable
     /// <summary>Problems found while building the table (a row written twice, an id out of range, a bad marker). Empty when all is well.</summary>
     public static IReadOnlyList<string> BuildErrors => Errors;
 
-    /// <summary>The text of <paramref name="id"/> in column <paramref name="language"/> (0 English, 1 French, 2 Russian); "" outside 0 … 422.</summary>
+    /// <summary>The text of <paramref name="id"/> in column <paramref name="language"/> (0 English, 1 French, 2 Russian); "" outside the table.</summary>
     public static string Get(int id, int language, string? var1, string? var2, string? var3)
     {
         if ((uint)id >= Count || (uint)language >= Languages) return "";
@@ -86,7 +89,7 @@ internal static partial class TextTable
 
         private void Set(int id, int language, string text)
         {
-            _cells[id * Languages + language] = TextCell.Parse(text, out string? error);
+            _cells[id * Languages + language] = TextCell.Parse(Typography.Apply(text, language), language, out string? error);
             if (error != null) _errors.Add($"text {id}, language {language}: {error}");
         }
     }
