@@ -248,7 +248,7 @@ public class GenerationTests : ItemTest
 
         GlobalVars.Language = "ru";
         boots.UpdateTexts();
-        Assert.Equal("Магические сапоги", boots.Titre);
+        Assert.Equal("Магические ботинки", boots.Titre);
         Assert.Equal($"Защита: {boots.Defense}", boots.Main);
         Assert.Equal(before, (boots.Price, boots.Defense, boots.BonusExp, boots.DefFire, boots.BonusEsq));
 

@@ -137,7 +137,7 @@ public class TextTableTests : GlobalStateTest
     [InlineData("fr", 80, "12", "", "", "Niveau 12 requis")]
     [InlineData("fr", 343, "bottes", "s", "", "bottes basiques")]
     [InlineData("en", 343, "boots", "s", "", "basic boots")]
-    [InlineData("ru", 343, "сапоги", "p", "", "простые сапоги")]
+    [InlineData("ru", 343, "ботинки", "p", "", "простые ботинки")]
     [InlineData("ru", 344, "броня", "f", "", "темная броня")]
     [InlineData("ru", 342, "шлем", "s", "", "магический шлем")]
     [InlineData("en", 116, "3", "20", "15", "3 strikes. Damage +20%.\nSword only. Cost: 15")]

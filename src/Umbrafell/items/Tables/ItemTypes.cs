@@ -25,10 +25,10 @@ public static class ItemTypes
     {
         new("Sword", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Sword"), N("sword", "épée", F, "меч", M)),
         new("Bow", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Bow"), N("bow", "arc", M, "лук", M)),
-        new("Staff", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Staff"), N("staff", "bâton", M, "посох", M)),
+        new("Staff", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Staff"), N("staff", "bâton", M, "жезл", M)),
         new("Axe", ItemKindId.Arme, EquipSlot.Right, ItemSheetLayout.OffsetOf("Axe"), N("axe", "hache", F, "топор", M)),
         new("Armor", ItemKindId.Armor, EquipSlot.Chest, ItemSheetLayout.OffsetOf("Armor"), N("armor", "armure", F, "броня", F)),
-        new("Boots", ItemKindId.Boots, EquipSlot.Foots, ItemSheetLayout.OffsetOf("Boots"), N("boots", "bottes", F, "сапоги", M, plural: true)),
+        new("Boots", ItemKindId.Boots, EquipSlot.Foots, ItemSheetLayout.OffsetOf("Boots"), N("boots", "bottes", F, "ботинки", M, plural: true)),
         new("Helmet", ItemKindId.Helmet, EquipSlot.Head, ItemSheetLayout.OffsetOf("Helmet"), N("helmet", "casque", M, "шлем", M)),
         new("Necklace", ItemKindId.Necklace, EquipSlot.Neck, ItemSheetLayout.OffsetOf("Necklace"), N("necklace", "pendentif", M, "ожерелье", Gender.Neuter)),
         new("Shield", ItemKindId.Shield, EquipSlot.Left, ItemSheetLayout.OffsetOf("Shield"), N("shield", "bouclier", M, "щит", M)),
