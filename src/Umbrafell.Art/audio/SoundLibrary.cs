@@ -28,6 +28,8 @@ public static class SoundLibrary
         ("Sounds/ChestOpen0", n => SoundPresets.ChestOpen(n, 0)),
         ("Sounds/ChestOpen1", n => SoundPresets.ChestOpen(n, 1)),
         (UiClick, SoundPresets.UiClick),
+        ("Sounds/UiPress", UiSoundPresets.Press),
+        ("Sounds/UiDim", UiSoundPresets.Dim),
         (MenuMusic, MusicPresets.Menu),
         ("Sounds/Music/World0", MusicPresets.Village),
         ("Sounds/Music/World1", MusicPresets.Desert),

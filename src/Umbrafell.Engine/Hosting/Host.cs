@@ -84,6 +84,9 @@ public sealed class HeadlessHost : Host
 
     public SilentAudio SilentAudio => (SilentAudio)Audio;
 
+    /// <summary>Measures text with another measurer (a test that checks layouts against a real font).</summary>
+    public void UseTextMeasurer(ITextMeasurer measurer) => TextMeasurer = measurer;
+
     public void RunFrames(int frames)
     {
         for (int k = 0; k < frames; k++) Step();

@@ -34,6 +34,9 @@ public sealed class Input
     public Vector2 PointerPosition { get; private set; }
     /// <summary>False when the pointer has left the window.</summary>
     public bool PointerInWindow { get; private set; } = true;
+    /// <summary>Counts the presses so far: it moves on in the frame the pointer goes down, so a screen can tell a new press
+    /// from one it has already answered while the button stays held.</summary>
+    public long PressSerial { get; private set; }
 
     public bool FocusGained { get; private set; }
     public bool FocusLost { get; private set; }
@@ -54,6 +57,7 @@ public sealed class Input
         _pointerHeld = pointerHeld;
         PointerDown = _pointerHeld && !_pointerWasHeld;
         PointerUp = !_pointerHeld && _pointerWasHeld;
+        if (PointerDown) PressSerial++;
         PointerPosition = pointerPosition;
         PointerInWindow = pointerInWindow;
     }

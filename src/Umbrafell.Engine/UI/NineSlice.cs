@@ -18,14 +18,25 @@ public sealed class NineSlice : Component
     private int _order;
     private Color _color = Color.White;
 
-    public SpriteAsset? Sprite { get => _sprite; set { _sprite = value; _slices = null; Layout(); } }
+    public SpriteAsset? Sprite { get => _sprite; set { if (value == _sprite && _slices != null) return; _sprite = value; _slices = null; Layout(); } }
+
+    /// <summary>Draws parts cut once by <see cref="Slice"/> (a button swapping faces on hover then allocates nothing).</summary>
+    public void SetSlices(SpriteAsset[] slices)
+    {
+        if (slices.Length != 9) throw new ArgumentException("A nine-slice needs nine parts.", nameof(slices));
+        if (ReferenceEquals(slices, _slices)) return;
+        _slices = slices;
+        _sprite = null;
+        Layout();
+    }
+
     /// <summary>Width of the frame in the sprite's pixels (the same on all four sides).</summary>
-    public int Border { get => _border; set { _border = value; _slices = null; Layout(); } }
+    public int Border { get => _border; set { _border = value; if (_sprite != null) _slices = null; Layout(); } }
     /// <summary>Drawn size in local units, centred on the object.</summary>
-    public Vector2 Size { get => _size; set { _size = value; Layout(); } }
+    public Vector2 Size { get => _size; set { if (value == _size) return; _size = value; Layout(); } }
     public string SortingLayerName { get => _layer; set { _layer = value; Layout(); } }
     public int SortingOrder { get => _order; set { _order = value; Layout(); } }
-    public Color Color { get => _color; set { _color = value; Layout(); } }
+    public Color Color { get => _color; set { if (value == _color) return; _color = value; Layout(); } }
 
     /// <summary>The nine parts of a sprite, row by row from the top-left, each pivoted at its centre.</summary>
     public static SpriteAsset[] Slice(SpriteAsset s, int border)
@@ -47,8 +58,8 @@ public sealed class NineSlice : Component
 
     private void Layout()
     {
-        if (GameObject == null || _sprite == null) return;
-        _slices ??= Slice(_sprite, _border);
+        if (GameObject == null || (_sprite == null && _slices == null)) return;
+        _slices ??= Slice(_sprite!, _border);
         float b = _slices[0].Size.X; // corners are square: border pixels on both axes
         float w = MathF.Max(_size.X, 2 * b), h = MathF.Max(_size.Y, 2 * b);
         // On the stack: a bubble that follows its text lays itself out again whenever the text changes.
