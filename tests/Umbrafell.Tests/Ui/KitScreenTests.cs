@@ -75,8 +75,8 @@ public class KitScreenTests : GlobalStateTest
     {
         var (w, shop) = World(width, height, scale);
         shop.Open();
-        w.Host.Step();
         Assert.Equal(UiModal.OpenPause, GlobalVars.Pause);
+        w.Host.Step();
 
         // 0.1 units in from the top-right corner, scaled with the UI: a unit is H/4 pixels at scale 1.
         float unit = height / 4f * scale;
@@ -89,7 +89,9 @@ public class KitScreenTests : GlobalStateTest
         w.Host.Click(ScreenCentre(w, shop.Corner));
         Assert.Equal(1, shop.Actions);
         for (int k = 0; k < 10; k++) w.Host.Step();
-        w.Host.Click(ScreenCentre(w, shop.CloseButton));
+        // The press frame closes it with the pause at 9; the stage's step counts it down from there.
+        w.Host.Pointer(true, ScreenCentre(w, shop.CloseButton));
+        w.Host.Step();
         Assert.False(shop.IsOpen());
         Assert.Equal(UiModal.ClosePause, GlobalVars.Pause);
     }
