@@ -12,6 +12,7 @@ public static partial class Content
         GridPieces.Register(resources);
         WorldArt.Register(resources);
         PlaceholderStageArt.Register(resources);
+        EnemyTemplates.Register(resources);
         ItemArt.Register(resources);
         HeroTemplates.Register(resources);
     }

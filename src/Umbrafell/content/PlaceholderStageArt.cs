@@ -6,8 +6,8 @@ using Umbrafell.Engine;
 namespace Umbrafell;
 
 /// <summary>
-/// Stand-in pictures for what the stage places before its own drawings exist: the enemy, chest and effect
-/// templates. Plain shapes in each world's palette, with the sizes and pivots the placing code relies on. Sheets and
+/// Stand-in pictures for what the stage places before its own drawings exist: the chest and effect templates, and
+/// the pictures an enemy kind without its drawings stands and falls in (see <see cref="EnemyTemplates"/>). Plain shapes in each world's palette, with the sizes and pivots the placing code relies on. Sheets and
 /// templates registered before this leave theirs in place. The worlds' sheets, decorations and town fixtures are
 /// drawn by <see cref="WorldArt"/>.
 /// </summary>
@@ -22,14 +22,6 @@ public static class PlaceholderStageArt
         Sheet(resources, MiscSheet, DrawMisc);
         Sheet(resources, EnemySheet, DrawEnemies);
 
-        foreach (var path in EnemyPaths())
-            Template(resources, path, o =>
-            {
-                var r = SheetSprite.Show(o, EnemySheet, path, "Sprites", 1);
-                var size = r.Sprite?.Size ?? Vector2.One;
-                o.AddComponent<BoxCollider>().Size = new Vector2(size.X * 0.7f, size.Y * 0.7f);
-                o.AddComponent<EnemyManager>();
-            });
         for (int b = 0; b < 5; b++)
         {
             // Kinds 0 to 2 are the big chests.
@@ -43,6 +35,14 @@ public static class PlaceholderStageArt
         foreach (var ring in Rings) Template(resources, "Effect/" + ring, o => SheetSprite.Show(o, MiscSheet, ring, "Sprites", 0));
         Template(resources, "Effect/RedPortal", o => SheetSprite.Show(o, MiscSheet, "RedPortal", "Sprites", 1));
     }
+
+    /// <summary>The stand-in picture of the enemy template at <paramref name="path"/> standing, or none.</summary>
+    public static SpriteAsset? EnemyPicture(Resources resources, string path) => resources.TryLoadSheet(EnemySheet)?.Find(path);
+
+    /// <summary>The same enemy fallen.</summary>
+    public static SpriteAsset? FallenEnemyPicture(Resources resources, string path) => resources.TryLoadSheet(EnemySheet)?.Find(path + FallenSuffix);
+
+    private const string FallenSuffix = "/Fallen";
 
     private static IEnumerable<string> EnemyPaths() =>
         StageManager.AllEnemyPaths().Append("Enemies/Divers/SpiderQueen").Append("Enemies/Village/MageCopy").Distinct();
@@ -78,6 +78,7 @@ public static class PlaceholderStageArt
             float size = bosses.Contains(path) ? 1.5f : 0.7f;
             var m = Material.From(EnemyColour(path));
             b.Add(path, size * 1.1f, size * 1.15f, new Vector2(0.5f, 0.1f), c => Creature(c, m, size));
+            b.Add(path + FallenSuffix, size * 1.3f, size * 0.6f, new Vector2(0.5f, 0.2f), c => Fallen(c, m, size));
         }
     }
 
@@ -105,6 +106,18 @@ public static class PlaceholderStageArt
             c.Canvas.DrawCircle(x * size, size * 0.45f, size * 0.05f, white);
             c.Canvas.DrawCircle(x * size, size * 0.45f, size * 0.022f, pupil);
         }
+    }
+
+    // Flattened on its side, greyed, eyes shut.
+    private static void Fallen(ArtCanvas c, Material m, float size)
+    {
+        c.GroundShadow(0, 0, size * 0.45f, size * 0.12f);
+        using var body = new SKPath();
+        body.AddOval(ArtCanvas.RectCentered(0, size * 0.1f, size * 0.8f, size * 0.3f));
+        c.Shaded(body, m.Tinted(SKColors.Gray, 0.5f), size * 0.5f, round: true);
+        using var lid = ArtCanvas.Stroke(SKColors.Black.WithAlpha(200), size * 0.02f);
+        foreach (float x in new[] { -0.12f, 0.12f })
+            c.Canvas.DrawLine(x * size - size * 0.04f, size * 0.14f, x * size + size * 0.04f, size * 0.14f, lid);
     }
 
     private static void Crate(ArtCanvas c, Material m, float w)
