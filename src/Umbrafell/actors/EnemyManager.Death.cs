@@ -50,7 +50,7 @@ public partial class EnemyManager
         if (GlobalVars.IsBoss)
         {
             GlobalVars.OnBossKilled();
-            stage.OpenBossExit();
+            stage.AddEndStage();
             var (rare, type) = BossStageLoot();
             if (rare > 0) stage.DropObject(at, rare, type);
             return;

@@ -43,15 +43,4 @@ public partial class StageManager
         Projectiles.Add(Obj);
         return Projectiles.Count - 1;
     }
-
-    /// <summary>A boss stage's boss has fallen: the way out opens.</summary>
-    public void OpenBossExit()
-    {
-        bool opened = false;
-        OpenEndStage(ref opened);
-        if (!opened) GlobalVars.Services.Log.Write("The boss has fallen; opening the boss stage's exit is not available yet.");
-    }
-
-    /// <summary>Opens the boss stage's exit and sets <paramref name="opened"/> (the stage's transitions build it).</summary>
-    partial void OpenEndStage(ref bool opened);
 }

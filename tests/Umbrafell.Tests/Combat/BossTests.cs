@@ -139,6 +139,8 @@ public class BossTests : GlobalStateTest
     {
         GlobalVars.Classe = classe;
         GlobalVars.IsBoss = true;
+        // The way out the boss's fall opens, drawn or not.
+        if (!_arena.Host.Resources.HasTemplate(StageManager.PortalPath)) _arena.Host.Resources.RegisterTemplate(StageManager.PortalPath, _ => { });
         var boss = _arena.Spawn(kind, new Vector3(0.8f, 0.3f, 0));
         int bosses = GlobalVars.Boss;
         boss.Touched(1e7f, "", 0, 0, 0, 0);
@@ -146,6 +148,7 @@ public class BossTests : GlobalStateTest
         Assert.Equal(rare, drop.Rare);
         if (type != "") Assert.Equal(type, drop.Type);
         Assert.Equal(bosses + 1, GlobalVars.Boss);
+        Assert.NotNull(_arena.Stage.EndStage);
         Assert.Equal(kind is "BeetleQueen" or "Diable", GlobalVars.Achiev1 || GlobalVars.Achiev2);
     }
 

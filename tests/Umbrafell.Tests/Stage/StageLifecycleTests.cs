@@ -19,14 +19,18 @@ public class StageLifecycleTests : GlobalStateTest
         stage.StartStage(3);
         foreach (var e in stage.EnemyList.Take(3)) e.Dead = true;
         var chest = stage.ChestList.First(c => c.Size == ChestManager.BigSize);
+        // Its guards fall first: a touch on the chest would pick the guard standing on it.
+        foreach (var e in stage.EnemyList)
+            if (System.Numerics.Vector3.Distance(e.GameObject.LocalPosition, chest.GameObject.LocalPosition) < 1.5f) e.Dead = true;
         OpenByTouch(w, chest);
-        var left = Picture(stage);
-        Assert.Contains(left, l => l.Contains("dead=True"));
-        Assert.Contains(left, l => l.Contains("open=True"));
 
         // The exit asks; yes leads on to the boss stage, whose record is not kept when the hero dies there.
         StepOnto(w, stage.EndPos.X, stage.EndPos.Y);
         Assert.Equal(StageManager.HeldPause, GlobalVars.Pause);
+        // The stage as it is left: the question holds the game, so the monsters stand where the record keeps them.
+        var left = Picture(stage);
+        Assert.Contains(left, l => l.Contains("dead=True"));
+        Assert.Contains(left, l => l.Contains("open=True"));
         hero.NextStage();
         Arrive(w, 4);
         Assert.Equal(4, GlobalVars.MaxStage);
