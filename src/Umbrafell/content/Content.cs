@@ -14,6 +14,7 @@ public static partial class Content
         PlaceholderStageArt.Register(resources);
         EnemyTemplates.Register(resources);
         ItemArt.Register(resources);
+        QuestArt.Register(resources);
         HeroTemplates.Register(resources);
     }
 }

@@ -1,10 +1,16 @@
 using System.Numerics;
+using Umbrafell.Engine;
 
 namespace Umbrafell;
 
-// The quest state the stage reads while it is built: which quest is running, where its entrance stands, its boss.
+// The quest state and the soldier's panel: which quest is running, where its entrance stands, its boss, its reward.
 public partial class Quest
 {
+    /// <summary>The panel is shown.</summary>
+    public bool Opened;
+    /// <summary>Size factor of the panel's buttons' touch areas.</summary>
+    public float Scale = 1;
+    public GameObject? CloseBtn, AcceptBtn, DeclineBtn, QuitBtn;
     /// <summary>MaxStage needed before quest number k is offered.</summary>
     public int[] QuestLvl = { 0, 2, 5, 7, 10, 12, 15, 17, 20, 22 };
     /// <summary>The quest's stage has been cleared.</summary>
@@ -21,6 +27,9 @@ public partial class Quest
     public string QuestBoss = "";
     /// <summary>Cell of the quest entrance on <see cref="QuestStage"/>.</summary>
     public Vector2 QuestPos;
-
-    public int GetLastQuestNum() => QuestLvl.Length - 1;
+    /// <summary>Experience shown as part of the reward.</summary>
+    public int Exp = 100;
+    /// <summary>The reward object, shown inside the panel.</summary>
+    public Dropped? Reward;
+    public GameObject? TitreTxt, MainTxt, SpecialTxt, ExperienceTxt, QuestTxt;
 }

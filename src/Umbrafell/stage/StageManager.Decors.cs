@@ -22,7 +22,7 @@ public partial class StageManager
 
         if (Type == 0) PlaceChurch();
 
-        // The quest giver prepares a quest here when none is prepared, once it exists in the scene.
+        if (GlobalVars.Quest is { QuestState: -1 } quest) quest.CreateQuest();
 
         if (!GlobalVars.IsBoss && !GlobalVars.IsQuest)
         {
@@ -31,7 +31,7 @@ public partial class StageManager
             foreach (var (di, dj) in WalkMap.ExitCells(Type)) SetMapValue(ei + di, ej + dj, 0);
             string exit = (uint)Type < (uint)LandExits.Length ? LandExits[Type] : OtherExit;
             EndStage = Decoration(exit, Iso(EndPos.X, EndPos.Y));
-            // The quest entrance is placed here when the quest lies on this stage.
+            CreateQuest();
         }
 
         SetPlayerPos(s);

@@ -68,12 +68,12 @@ public partial class StageManager
         return r == null ? ("Floors", 0) : (r.SortingLayerName, r.SortingOrder);
     }
 
-    // The tower of a running quest blocks eight cells, which the record keeps open: the tower is placed again, and
-    // blocks them again, whenever the stage is entered with the quest still open.
+    // The tower (or the ruins) of a running quest blocks eight cells, which the record keeps open: the entrance is placed
+    // again, and blocks them again, whenever the stage is entered with the quest still open.
     private int[,] MapForRecord()
     {
         var quest = GlobalVars.Quest;
-        if (quest == null || quest.QuestType != 1 || QuestEntry == null || QuestEntry.IsDestroyed) return Map;
+        if (quest == null || !QuestEntranceBlocks(quest.QuestType, Type) || QuestEntry == null || QuestEntry.IsDestroyed) return Map;
         var map = (int[,])Map.Clone();
         int x = (int)quest.QuestPos.X, y = (int)quest.QuestPos.Y;
         foreach (var (di, dj) in WalkMap.QuestEntranceCells)
