@@ -97,6 +97,8 @@ public static class Dsp
         return MathF.CopySign(bent, v);
     }
 
+    private const float PcmKnee = 0.9f;
+
     /// <summary>Scales the buffer so its peak is <paramref name="peak"/> (silence stays silent).</summary>
     public static void Normalize(Span<float> x, float peak)
     {
@@ -107,11 +109,14 @@ public static class Dsp
         for (int k = 0; k < x.Length; k++) x[k] *= g;
     }
 
-    /// <summary>16-bit PCM through the soft limiter.</summary>
+    /// <summary>
+    /// 16-bit PCM. The soft limiter's knee sits above the mastering ceiling: a mastered sound passes untouched, and only
+    /// a buffer that skipped mastering is bent instead of wrapping.
+    /// </summary>
     public static short[] ToPcm(ReadOnlySpan<float> x)
     {
         var pcm = new short[x.Length];
-        for (int k = 0; k < x.Length; k++) pcm[k] = (short)MathF.Round(SoftLimit(x[k]) * 32767f);
+        for (int k = 0; k < x.Length; k++) pcm[k] = (short)MathF.Round(SoftLimit(x[k], PcmKnee) * 32767f);
         return pcm;
     }
 }

@@ -15,7 +15,7 @@ public enum Mode { Ionian, Dorian, Phrygian, Lydian, Mixolydian, Aeolian, Harmon
 /// a bar line. Drum patterns are one letter a step: k kick, s snare, h hat, o open hat, t tom, "." rest.
 /// A pattern shorter than the loop repeats.
 /// </summary>
-public sealed class MusicLoop
+public sealed class MusicLoop : ISynthSound
 {
     private static readonly Dictionary<Mode, int[]> Scales = new()
     {
@@ -115,7 +115,9 @@ public sealed class MusicLoop
         return mix;
     }
 
-    public AudioClip ToClip(string name) => new(name, Dsp.ToPcm(Render()), SampleRate);
+    public bool Loops => true;
+
+    public AudioClip ToClip(string name) => Mastering.ToClip(name, this, SoundKind.Music);
 
     private int Midi(string note, int octave)
     {

@@ -25,7 +25,8 @@ internal struct Oscillator
         switch (wave)
         {
             case Wave.Sine: return (float)Math.Sin(p * 2 * Math.PI);
-            case Wave.Square: return p < duty ? 0.8f : -0.8f;
+            // Zero-mean at any duty: a narrow pulse rides a small negative floor instead of lifting the whole wave.
+            case Wave.Square: return (p < duty ? 1.6f : 0f) - 1.6f * duty;
             case Wave.Saw: return (float)(2 * p - 1) * 0.8f;
             case Wave.Triangle: return (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p);
             default:

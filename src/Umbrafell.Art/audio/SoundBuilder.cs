@@ -3,10 +3,10 @@ using Umbrafell.Engine;
 namespace Umbrafell.Art.Audio;
 
 /// <summary>
-/// Builds a sound effect: tones mixed into a buffer, effects over the whole, out as an <see cref="AudioClip"/> through
-/// the soft limiter. Lengthens itself to hold every tone's release and every effect's tail.
+/// Builds a sound effect: tones mixed into a buffer, effects over the whole, mastered into an <see cref="AudioClip"/>.
+/// Lengthens itself to hold every tone's release and every effect's tail.
 /// </summary>
-public sealed class SoundBuilder
+public sealed class SoundBuilder : ISynthSound
 {
     private float[] _buffer;
 
@@ -55,27 +55,20 @@ public sealed class SoundBuilder
     /// <summary>Sets the loudest sample to <paramref name="peak"/>.</summary>
     public SoundBuilder Normalize(float peak = 0.85f) { Dsp.Normalize(_buffer, peak); return this; }
 
-    public AudioClip ToClip(string name)
+    public bool Loops => false;
+
+    /// <summary>The mix as it stands, its last few milliseconds faded to silence.</summary>
+    public float[] Render()
     {
-        FadeTail();
-        // A mix far over full scale is turned down as a whole; the soft limiter only rounds what is left of the peaks.
-        if (Peak() > 0.98f) Dsp.Normalize(_buffer, 0.98f);
-        return new AudioClip(name, Dsp.ToPcm(_buffer), SampleRate);
+        var x = (float[])_buffer.Clone();
+        // Effects may leave a tail that is cut at the buffer's end: a short fade makes the cut silent.
+        int fade = Math.Min(x.Length, SampleRate / 200);
+        for (int k = 0; k < fade; k++) x[^(k + 1)] *= k / (float)fade;
+        return x;
     }
 
-    // Effects may leave a tail that is cut at the buffer's end: a short fade makes the cut silent.
-    private void FadeTail()
-    {
-        int fade = Math.Min(_buffer.Length, SampleRate / 200);
-        for (int k = 0; k < fade; k++) _buffer[_buffer.Length - 1 - k] *= k / (float)fade;
-    }
-
-    private float Peak()
-    {
-        float max = 0;
-        foreach (var v in _buffer) max = MathF.Max(max, MathF.Abs(v));
-        return max;
-    }
+    /// <summary>The finished clip, at the loudness of its <paramref name="kind"/>.</summary>
+    public AudioClip ToClip(string name, SoundKind kind = SoundKind.Effect) => Mastering.ToClip(name, this, kind);
 
     private void EnsureLength(int samples)
     {

@@ -4,7 +4,8 @@ namespace Umbrafell.Engine.MonoGame;
 
 /// <summary>
 /// Sound through MonoGame's SoundEffect (OpenAL). Each clip becomes one SoundEffect on first play, kept in
-/// <see cref="AudioClip.HostData"/>; each play is a voice, released once it has finished.
+/// <see cref="AudioClip.HostData"/>; each play is a voice, released once it has finished. The engine's mixer sets
+/// every voice's volume (buses, fades, ducking) once a frame; the device smooths each change.
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
@@ -70,6 +71,8 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     {
         if (handle is Voice { Released: false } v) v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
     }
+
+    public void Update(float seconds) => ReleaseFinished();
 
     // Finished one-shot voices give their device source back.
     private void ReleaseFinished()

@@ -13,6 +13,7 @@ public abstract class Host
     {
         Services = services;
         CurrentScene = new Scene(this, "");
+        Mixer = new AudioMixer(() => Audio, services.Log);
     }
 
     public EngineServices Services { get; }
@@ -20,6 +21,8 @@ public abstract class Host
     public Input Input { get; } = new();
     public Resources Resources { get; } = new();
     public IAudioBackend Audio { get; protected set; } = new SilentAudio();
+    /// <summary>Buses, voices and the music loop, over <see cref="Audio"/>; lives as long as the host.</summary>
+    public AudioMixer Mixer { get; }
     public ITextMeasurer TextMeasurer { get; protected set; } = new ApproximateTextMeasurer();
     public Scene CurrentScene { get; private set; }
 
@@ -51,6 +54,7 @@ public abstract class Host
     {
         Time.Advance();
         CurrentScene.Tick();
+        Mixer.Update(Time.DeltaTime);
         Input.EndFrame();
         ApplyPendingScene();
     }
