@@ -13,6 +13,7 @@ public static class GameApp
         GlobalVars.Services = host.Services;
         // The totals and achievements are shared by every slot: read them before anything can write them.
         GlobalVars.LoadGlobalDatas();
+        GameSounds.Attach(host);
         Content.RegisterAll(host.Resources);
         Scenes.RegisterAll(host);
     }

@@ -58,6 +58,7 @@ public sealed class AudioMixer
     private float _duck = 1f, _duckDepth = 1f, _duckHold;
     private long _order;
     private AudioVoice? _music;
+    private readonly Dictionary<string, (float Depth, float Seconds)> _duckers = new(StringComparer.Ordinal);
 
     public AudioMixer(Func<IAudioBackend> backend, ILog log)
     {
@@ -110,6 +111,7 @@ public sealed class AudioMixer
         catch (Exception e) { _log.Write($"Sound \"{clip.Name}\" could not play: {e.Message}"); }
         if (voice.Handle == null) return null;
         _voices.Add(voice);
+        if (_duckers.TryGetValue(clip.Name, out var duck)) Duck(duck.Depth, duck.Seconds);
         return voice;
     }
 
@@ -152,6 +154,9 @@ public sealed class AudioMixer
         _duckDepth = _duckHold > 0 ? MathF.Min(_duckDepth, depth) : depth;
         _duckHold = MathF.Max(_duckHold, seconds);
     }
+
+    /// <summary>Every copy of the clip named <paramref name="clipName"/> ducks the music as it starts, however it is played.</summary>
+    public void DuckUnder(string clipName, float depth, float seconds) => _duckers[clipName] = (depth, seconds);
 
     /// <summary>Once a frame: switches, ducking and fades move on, finished voices are let go, volumes reach the device.</summary>
     public void Update(float seconds)

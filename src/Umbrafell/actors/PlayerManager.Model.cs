@@ -104,6 +104,7 @@ public partial class PlayerManager
         if (PotionLife <= 0 || Life >= MaxLife) return;
         PotionLife--;
         Life = MathF.Min(Life + 0.25f * MaxLife, MaxLife);
+        GameSounds.Play(Cue.PotionDrink);
     }
 
     public void DrinkMana()
@@ -111,6 +112,7 @@ public partial class PlayerManager
         if (PotionMana <= 0 || Mana >= MaxMana) return;
         PotionMana--;
         Mana = MathF.Min(Mana + 0.5f * MaxMana, MaxMana);
+        GameSounds.Play(Cue.PotionDrink);
     }
 
     public void AddLife(float val) => Life = MathF.Min(Life + val, MaxLife);

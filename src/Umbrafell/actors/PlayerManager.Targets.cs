@@ -104,6 +104,7 @@ public partial class PlayerManager
     // A pickup is used at once: off the floor, out of the stage's list, gone.
     private static void TakeOffTheFloor(Sprite target)
     {
+        GameSounds.Play(GameSounds.PickupCue(target.Type));
         if (target is Dropped d)
         {
             d.Floor = false;

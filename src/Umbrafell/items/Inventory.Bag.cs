@@ -87,10 +87,15 @@ public partial class Inventory
     public void PickUp(Dropped item)
     {
         int n = FreeCell();
-        if (n >= BagSize) return;
+        if (n >= BagSize)
+        {
+            GameSounds.Play(Cue.Refused);
+            return;
+        }
         item.Floor = false;
         PutInCell(item, n);
         item.SetLayer(MenuLayer, MenuOrder);
         FloorLink.Remove(item);
+        GameSounds.Play(Cue.ItemPickup);
     }
 }

@@ -36,6 +36,7 @@ public partial class Inventory
         else Package[n] = null;
 
         if (slot == EquipSlot.Right) OnWeaponChanged(item.Type);
+        GameSounds.Play(Cue.Equip);
         ClearSelection();
         HidePlacingTutorial();
         return true;

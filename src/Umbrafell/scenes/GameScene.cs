@@ -1,4 +1,3 @@
-using Umbrafell.Art.Audio;
 using Umbrafell.Engine;
 
 namespace Umbrafell;
@@ -20,9 +19,9 @@ public static class GameScene
         var sounds = scene.CreateObject("Sounds");
         var music = sounds.AddComponent<AudioSource>();
         music.Loop = true;
-        // The music of the world the game starts in.
-        int world = GlobalVars.Load ? Math.Max(0, GlobalVars.GetWorld(GlobalVars.MaxStage)) : 0;
-        music.Clip = resources.TryLoad<AudioClip>(SoundLibrary.WorldMusic(world));
+        music.Bus = AudioBus.Music;
+        // The music of the stage the game starts on; each stage change then asks for its own.
+        music.Clip = GameMusic.ClipFor(GlobalVars.Load ? GlobalVars.MaxStage : 0, resources);
         foreach (var name in SoundNames)
             scene.CreateObject(name, sounds).AddComponent<AudioSource>().Clip = resources.TryLoad<AudioClip>("Sounds/" + name);
 
@@ -37,6 +36,7 @@ public static class GameScene
         var stage = scene.CreateObject(StageObjectName);
         stage.AddComponent<Fading>();
         stage.AddComponent<StageManager>();
+        stage.AddComponent<Footsteps>();
         if (StageDevKeys.IsOn) stage.AddComponent<StageDevKeys>();
 
         // After the stage, so a continued game's quest is read before the quest adjusts its stage requirements.

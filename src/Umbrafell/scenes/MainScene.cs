@@ -27,6 +27,7 @@ internal static class MainScene
         var sky = Sprite(scene, "Sky", art.Find(PlaceholderArt.Sky), Vector2.Zero, "Floors", -100);
         sky.GameObject.AddComponent<CoverView>();
         BuildFloor(scene, art);
+        GameMusic.PlayMenu(scene);
         foreach (float x in new[] { -3.0f, 3.0f }) BuildTorch(scene, art, resources, new Vector2(x, -1.15f));
         var rune = Sprite(scene, "Rune", art.Find(SheetBuilder.FrameName(PlaceholderArt.Rune, 0)), new Vector2(0, -1.45f), "Floors", 10);
         rune.GameObject.AddComponent<Animator>().Set = resources.Load<AnimationSet>(PlaceholderArt.RuneAnimations);

@@ -27,6 +27,7 @@ public partial class StageManager
         GameObject.Position = Vector3.Zero;
 
         SetLevelType(GlobalVars.CurrentStage);
+        GameMusic.PlayFor(GlobalVars.CurrentStage);
         EnsureSpriteRow(Type);
 
         for (int k = 0; k < _order.Length; k++) _order[k] = k;

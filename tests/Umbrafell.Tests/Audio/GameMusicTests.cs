@@ -1,0 +1,67 @@
+using Umbrafell.Engine;
+using Umbrafell.Tests.Stage;
+using Umbrafell.Tests.State;
+
+namespace Umbrafell.Tests.Audio;
+
+public class GameMusicTests : GlobalStateTest
+{
+    private static int Count(HeadlessHost host, string clip) => host.SilentAudio.Played.Count(n => n == clip);
+
+    // Each stage change asks for its mood's loop: a new world crossfades to its music, a mood without a loop of its
+    // own keeps its world's music playing undisturbed, a mood with one plays it, and with music off nothing starts.
+    [Fact]
+    public void TheMusicFollowsTheWorldAtEveryStageChange()
+    {
+        var world = new StageWorld(seed: 2, resources => resources.Register("Sounds/Music/Boss1", () => new AudioClip("Boss1", new short[44100])));
+        world.Start();
+        var host = world.Host;
+        Assert.Equal("World0", host.Mixer.Music?.Name);
+
+        world.Build(1); // a dungeon of the village: no loop of its own yet
+        host.RunFrames(60);
+        Assert.Equal("World0", host.Mixer.Music?.Name);
+        Assert.Equal(1, Count(host, "World0"));
+
+        world.Build(5); // the desert's land
+        host.RunFrames(20);
+        var fading = host.SilentAudio.Playing.Single(v => v.Clip.Name == "World0");
+        Assert.InRange(fading.Volume, 0.05f, 0.95f); // crossfading
+        host.RunFrames(40);
+        Assert.Equal("World1", host.Mixer.Music?.Name);
+        Assert.Equal(new[] { "World1" }, host.SilentAudio.Playing.Select(v => v.Clip.Name));
+
+        world.Build(9); // the desert's boss
+        host.RunFrames(60);
+        Assert.Equal("Boss1", host.Mixer.Music?.Name);
+
+        GlobalVars.MaxStage = 9;
+        world.Build(-1); // a quest stage: its own loop or else the world's
+        host.RunFrames(60);
+        Assert.Equal("World1", host.Mixer.Music?.Name);
+
+        GlobalVars.Music = false;
+        world.Build(10);
+        host.RunFrames(60);
+        Assert.Equal(0, Count(host, "World2"));
+        Assert.DoesNotContain(host.SilentAudio.Playing, v => v.Volume > 0);
+    }
+
+    // The menus' theme starts on the title screen and plays on, uninterrupted, through the other menu scenes.
+    [Fact]
+    public void TheMenuThemePlaysOnAcrossMenuScenes()
+    {
+        var host = new HeadlessHost(EngineServices.ForTests(1));
+        GameApp.Configure(host);
+        host.LoadSceneNow("Main");
+        host.RunFrames(10);
+        Assert.Equal("Menu", host.Mixer.Music?.Name);
+        foreach (var scene in new[] { "LoadSlot", "Perso", "Main" })
+        {
+            host.LoadSceneNow(scene);
+            host.RunFrames(10);
+        }
+        Assert.Equal("Menu", host.Mixer.Music?.Name);
+        Assert.Equal(1, Count(host, "Menu"));
+    }
+}
