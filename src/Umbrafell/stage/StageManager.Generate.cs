@@ -27,7 +27,6 @@ public partial class StageManager
         GameObject.Position = Vector3.Zero;
 
         SetLevelType(GlobalVars.CurrentStage);
-        GameMusic.PlayFor(GlobalVars.CurrentStage);
         EnsureSpriteRow(Type);
 
         for (int k = 0; k < _order.Length; k++) _order[k] = k;

@@ -15,6 +15,7 @@ public partial class StageManager
         boardHolder.Position = Vector3.Zero;
         GameObject.Position = Vector3.Zero;
         GlobalVars.SetStageFlags(n);
+        GameMusic.PlayFor(n);
         GlobalVars.Services.Log.Write("Load Stage: " + n.ToString(CultureInfo.InvariantCulture));
 
         if (GlobalVars.DeserializeObject(GlobalVars.StageKey(GlobalVars.Slot, n)) is not StageDatas d)

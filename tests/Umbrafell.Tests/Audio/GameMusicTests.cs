@@ -18,12 +18,12 @@ public class GameMusicTests : GlobalStateTest
         var host = world.Host;
         Assert.Equal("World0", host.Mixer.Music?.Name);
 
-        world.Build(1); // a dungeon of the village: no loop of its own yet
+        world.Stage.StartStage(1); // a dungeon of the village: no loop of its own yet
         host.RunFrames(60);
         Assert.Equal("World0", host.Mixer.Music?.Name);
         Assert.Equal(1, Count(host, "World0"));
 
-        world.Build(5); // the desert's land
+        world.Stage.StartStage(5); // the desert's land
         host.RunFrames(20);
         var fading = host.SilentAudio.Playing.Single(v => v.Clip.Name == "World0");
         Assert.InRange(fading.Volume, 0.05f, 0.95f); // crossfading
@@ -31,17 +31,17 @@ public class GameMusicTests : GlobalStateTest
         Assert.Equal("World1", host.Mixer.Music?.Name);
         Assert.Equal(new[] { "World1" }, host.SilentAudio.Playing.Select(v => v.Clip.Name));
 
-        world.Build(9); // the desert's boss
+        world.Stage.StartStage(9); // the desert's boss
         host.RunFrames(60);
         Assert.Equal("Boss1", host.Mixer.Music?.Name);
 
         GlobalVars.MaxStage = 9;
-        world.Build(-1); // a quest stage: its own loop or else the world's
+        world.Stage.StartStage(-1); // a quest stage: its own loop or else the world's
         host.RunFrames(60);
         Assert.Equal("World1", host.Mixer.Music?.Name);
 
         GlobalVars.Music = false;
-        world.Build(10);
+        world.Stage.StartStage(10);
         host.RunFrames(60);
         Assert.Equal(0, Count(host, "World2"));
         Assert.DoesNotContain(host.SilentAudio.Playing, v => v.Volume > 0);
