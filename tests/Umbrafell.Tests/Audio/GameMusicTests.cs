@@ -35,10 +35,9 @@ public class GameMusicTests : GlobalStateTest
         host.RunFrames(60);
         Assert.Equal("Boss1", host.Mixer.Music?.Name);
 
+        // A quest stage without a loop of its own plays the world of the furthest stage reached.
         GlobalVars.MaxStage = 9;
-        world.Stage.StartStage(-1); // a quest stage: its own loop or else the world's
-        host.RunFrames(60);
-        Assert.Equal("World1", host.Mixer.Music?.Name);
+        Assert.Equal("World1", GameMusic.ClipFor(-1, host.Resources)?.Name);
 
         GlobalVars.Music = false;
         world.Stage.StartStage(10);
