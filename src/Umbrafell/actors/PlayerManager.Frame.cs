@@ -13,6 +13,7 @@ public partial class PlayerManager
     /// <summary>One frame of the hero: maxima, pause, death, slowness, mana, actions, cooldowns, portals, target, cast, walk.</summary>
     public void FrameStep()
     {
+        if (!Host.Input.PointerHeld) _pressOnEnemy = false;
         UpdateMaxima();
         if (GlobalVars.Pause >= 1) return;
         if (Dead)

@@ -11,6 +11,9 @@ public partial class PlayerManager
     /// <summary>Closer than this, the hero has reached an item or a fixture.</summary>
     public const float TouchReach = 0.3f;
 
+    // The press now held down picked an enemy; it lets go of it only when released.
+    private bool _pressOnEnemy;
+
     /// <summary>A touch on the stage: true when it picked something to act on; a touch on open ground only sets the goal.</summary>
     public bool ManageClick()
     {
@@ -18,7 +21,11 @@ public partial class PlayerManager
         var stage = GlobalVars.Stage;
         if (stage != null && StageManager.RectContains(stage.GetPortalBound(), Vector2.Zero)) return false;
         var p = Scene.Camera.ScreenToWorldPoint(new Vector3(Host.Input.PointerPosition, 10f));
-        Cible = stage?.GetCible();
+        var picked = stage?.GetCible();
+        // A press held on an enemy stays on it: walking moves the board, and the enemy slides out from under the finger.
+        if (picked == null && _pressOnEnemy && Cible is EnemyManager { Dead: false } held && !held.GameObject.IsDestroyed) picked = held;
+        Cible = picked;
+        _pressOnEnemy = picked is EnemyManager;
         if (Cible == null)
         {
             Destination = p;
