@@ -38,13 +38,14 @@ public class HeroInputTests : GlobalStateTest
         w.Host.Step();
         Assert.Same(enemy, w.Hero.Cible);
         Assert.Equal(1, w.Input.Delay);
-        // Nine frames of rest: a touch on open ground changes nothing meanwhile.
-        w.Host.Pointer(true, w.Screen(new Vector3(-1, -1, 0)));
+        // Nine frames of rest: letting go and touching open ground changes nothing meanwhile.
+        w.Host.Pointer(false, w.Screen(new Vector3(-1, -1, 0)));
         for (int k = 2; k <= 9; k++)
         {
             w.Host.Step();
             Assert.Equal(k, w.Input.Delay);
             Assert.Same(enemy, w.Hero.Cible);
+            w.Host.Pointer(true, w.Screen(new Vector3(-1, -1, 0)));
         }
         w.Host.Step();
         Assert.Equal(0, w.Input.Delay);
