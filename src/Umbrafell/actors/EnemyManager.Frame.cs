@@ -16,6 +16,7 @@ public partial class EnemyManager
     /// <summary>One chance in this many, each frame, that a caster casts.</summary>
     public const int CastChance = 48;
     private static readonly Color FrozenTint = new(0.7f, 0.7f, 1f);
+    private bool _roused;
 
     protected override void Update() => FrameStep();
 
@@ -161,6 +162,12 @@ public partial class EnemyManager
         {
             StandIdle();
             return;
+        }
+        if (Boss == BossRank && !_roused)
+        {
+            // A boss taking up the fight is heard.
+            _roused = true;
+            GameSounds.Play(Cue.BossAppears);
         }
         if (Kind == GoatmanBow && Flees(hero, pos, targetPos, t)) return;
 

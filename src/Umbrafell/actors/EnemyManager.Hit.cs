@@ -44,6 +44,7 @@ public partial class EnemyManager
             Lightning = 1;
         }
         Life = MathF.Max(0, Life - degats - fire - ice - lightning - holy);
+        GameSounds.Play(Life <= 0 ? Cue.EnemyDeath : Cue.EnemyHit);
         if (Life <= 0)
         {
             Dying();

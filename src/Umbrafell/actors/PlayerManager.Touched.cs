@@ -47,6 +47,7 @@ public partial class PlayerManager
         if (MagicType == "Poison" && Poison == 0) Poison = GetPoisonDuration(A);
 
         Life = MathF.Max(0, Life - D);
+        GameSounds.Play(Life <= 0 ? Cue.HeroDeath : Cue.HeroHit);
         if (Life <= 0) Die();
         else if (Ice == 0)
         {
