@@ -9,6 +9,7 @@ public static class ArtContent
     public static void RegisterAll(Resources resources)
     {
         UiArt.Register(resources);
+        HudArt.Register(resources);
         PlaceholderArt.Register(resources);
         SoundLibrary.RegisterAll(resources);
     }

@@ -141,4 +141,17 @@ public sealed partial class ArtCanvas
         using (var edge = Stroke(SKColors.Black.Alpha(0.8f), Pixel * 1.5f))
             Canvas.DrawRoundRect(body, corner, corner, edge);
     }
+
+    /// <summary>A gold rim round a disc of radius <paramref name="r"/> (its width a share of r), lit from the upper left, with a dark edge.</summary>
+    public void GoldRing(float cx, float cy, float r, float width)
+    {
+        using (var rim = Stroke(Trim, r * width))
+        using (var shader = LitGradient(RectCentered(cx, cy, 2 * r, 2 * r), Material.Gold))
+        {
+            rim.Shader = shader;
+            Canvas.DrawCircle(cx, cy, r - r * width / 2, rim);
+        }
+        using var edge = Stroke(SKColors.Black.Alpha(0.8f), Pixel * 1.5f);
+        Canvas.DrawCircle(cx, cy, r, edge);
+    }
 }

@@ -26,6 +26,10 @@ public sealed class UiRect : Component
     public Vector2 Size { get => _size; set { _size = value; Layout(); } }
     public bool RelativeX { get => _relativeX; set { _relativeX = value; Layout(); } }
     public bool RelativeY { get => _relativeY; set { _relativeY = value; Layout(); } }
+    /// <summary>Scales the rectangle down (never up) so that it fits inside its parent's inner rectangle.</summary>
+    public bool ShrinkToFit { get => _shrinkToFit; set { _shrinkToFit = value; Layout(); } }
+    private bool _shrinkToFit;
+
     /// <summary>Space kept free inside the edges for the children.</summary>
     public float Padding { get => _padding; set { _padding = value; Layout(); } }
 
@@ -88,7 +92,15 @@ public sealed class UiRect : Component
             if (_relativeX) size.X = inner.X * _size.X - 2 * _fillInset;
             if (_relativeY) size.Y = inner.Y * _size.Y - 2 * _fillInset;
             size = Vector2.Max(size, Vector2.Zero);
-            var p = (_anchor - Center) * inner + _offset + (Center - _pivot) * size;
+            var scale = GameObject.LocalScale;
+            if (_shrinkToFit && size.X > 0 && size.Y > 0)
+            {
+                float k = MathF.Min(1f, MathF.Min(inner.X / size.X, inner.Y / size.Y));
+                GameObject.LocalScale = scale = new Vector3(k, k, scale.Z);
+            }
+            // Placed by its drawn size: a scaled rectangle still meets its anchor with its pivot.
+            var drawn = size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            var p = (_anchor - Center) * inner + _offset + (Center - _pivot) * drawn;
             GameObject.LocalPosition = new Vector3(p, GameObject.LocalPosition.Z);
         }
         LaidOutSize = size;

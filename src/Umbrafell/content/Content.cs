@@ -16,5 +16,6 @@ public static partial class Content
         ItemArt.Register(resources);
         QuestArt.Register(resources);
         HeroTemplates.Register(resources);
+        HudTemplates.Register(resources);
     }
 }

@@ -33,6 +33,9 @@ public static class GameScene
         scene.CreateObject("Inventory", bag);
         bag.AddComponent<Inventory>();
 
+        // The HUD before the stage, so the stage can hand it the minimap of the first stage it builds.
+        HudLayout.Build(scene).AddComponent<GameUI>();
+
         var stage = scene.CreateObject(StageObjectName);
         stage.AddComponent<Fading>();
         stage.AddComponent<StageManager>();

@@ -59,6 +59,6 @@ public partial class StageManager
         if (MiniMap == null) return;
         MiniMap.Apply();
         MiniMapSprite = SpriteAsset.Whole(MiniMap, Vector2.Zero, 100);
-        // The HUD's minimap frame takes MiniMapSprite at scale (MiniMapScale, MiniMapScale, 0) once the HUD exists.
+        GlobalVars.GameUI?.SetMiniMap(MiniMap, MMAlpha);
     }
 }

@@ -37,7 +37,7 @@ public partial class StageManager
         d.GrilleNb = GrilleNb;
         d.SizeI = SizeI;
         d.SizeJ = SizeJ;
-        d.GUITutos = _guiTutos;
+        d.GUITutos = (bool[]?)GlobalVars.GameUI?.TutoState.Clone() ?? _guiTutos;
         d.INVTutos = _invTutos;
         d.Map = MapForRecord();
         return d;

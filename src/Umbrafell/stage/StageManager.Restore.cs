@@ -71,6 +71,7 @@ public partial class StageManager
             if (c != null) RestoreChest(c);
 
         _guiTutos = d.GUITutos;
+        GlobalVars.GameUI?.SetTutoState(d.GUITutos);
         _invTutos = d.INVTutos;
 
         InitDecors();

@@ -96,7 +96,8 @@ public class StageMapTests : GlobalStateTest
         for (int dx = 0; dx < 3; dx++)
             for (int dy = 0; dy < 3; dy++)
                 Assert.Equal(new Color(1f, 0.92f, 0.01f, 0).ToColor32(), mm.GetPixel(3 + dx, 6 + dy));
-        Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 0).ToColor32(), mm.GetPixel(0, 0));
+        // The HUD's first frame has already uncovered the cells around the hero: the floor's colour, shown.
+        Assert.Equal((new Color(0.7f, 0.7f, 0.7f).ToColor32(), 11), (mm.GetPixel(0, 0), stage.GetMMAlpha()[0, 0]));
         stage.AddMiniMap(3, 0, 4);
         stage.AddMiniMap(-1, 0, 4);
         Assert.Equal(new Vector2(0, 0), stage.MiniMapSprite!.Pivot);

@@ -25,7 +25,20 @@ public sealed class UiButton : Component
     private int _state = -1;
     private float _sink;
 
-    public UiRect Rect => _rect!;
+    public UiRect Rect => EnsureRect();
+
+    // Built inside a template the button is not awake yet: its rectangle comes with the first piece added.
+    private UiRect EnsureRect()
+    {
+        if (_rect != null) return _rect;
+        _rect = GetComponent<UiRect>() ?? GameObject.AddComponent<UiRect>();
+        _rect.LaidOut += Follow;
+        return _rect;
+    }
+
+    /// <summary>The icon's own colour (an emblem tinted for its class), multiplied by <see cref="Tint"/>.</summary>
+    public Color IconBaseColor { get => _iconBase; set { _iconBase = value; Apply(); } }
+    private Color _iconBase = Color.White;
     public TextBox? Label { get; private set; }
     public SpriteRenderer? Icon { get; private set; }
     public bool Hovered { get; private set; }
@@ -46,15 +59,12 @@ public sealed class UiButton : Component
     /// <summary>Faded or red-tinted: a press on it plays the dull sound.</summary>
     public bool IsUnavailable => _tint != Color.White;
 
-    protected override void Awake()
-    {
-        _rect = GetComponent<UiRect>() ?? GameObject.AddComponent<UiRect>();
-        _rect.LaidOut += Follow;
-    }
+    protected override void Awake() => EnsureRect();
 
     /// <summary>Gives the button its faces: normal, hover and pressed pictures (a missing one falls back to normal).</summary>
     internal void SetFaces(UiButtonKind kind, SpriteAsset normal, SpriteAsset? hover, SpriteAsset? pressed, int border, string layer, int order, float sink)
     {
+        EnsureRect();
         _sink = sink;
         if (kind == UiButtonKind.Text)
         {
@@ -104,7 +114,7 @@ public sealed class UiButton : Component
     }
 
     /// <summary>Whether a world point is inside the button's rectangle (through its transform, so the UI scale moves both).</summary>
-    public bool Contains(Vector2 world) => _rect != null && _rect.Contains(world);
+    public bool Contains(Vector2 world) => Rect.Contains(world);
 
     /// <summary>Set by the screen's <see cref="UiControls"/> every frame.</summary>
     public void SetFeedback(bool hovered, bool pressed)
@@ -146,7 +156,7 @@ public sealed class UiButton : Component
         }
         if (_frame != null) _frame.Color = _tint;
         if (_face != null) _face.Color = _tint;
-        if (Icon != null) Icon.Color = _tint;
+        if (Icon != null) Icon.Color = _iconBase * _tint;
     }
 
     protected override void OnDestroy()

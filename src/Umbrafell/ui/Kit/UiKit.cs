@@ -84,12 +84,18 @@ public static class UiKit
     }
 
     /// <summary>A cell button: the slot frame (lit under the pointer) with an icon (a skill on the skill bar).</summary>
-    public static UiButton CellButton(GameObject parent, string name, UiPlace place, SpriteAsset? icon, string layer = UiStyle.HudLayer, int order = 8)
+    public static UiButton CellButton(GameObject parent, string name, UiPlace place, SpriteAsset? icon, string layer = UiStyle.HudLayer, int order = 8) =>
+        CellButtonOn(Rect(parent, name, place).GameObject, place.Size, icon, layer, order);
+
+    /// <summary>Makes <paramref name="o"/> a cell button of <paramref name="size"/> (inside a template, for instance).</summary>
+    public static UiButton CellButtonOn(GameObject o, Vector2 size, SpriteAsset? icon, string layer = UiStyle.HudLayer, int order = 8)
     {
-        var res = parent.Scene.Host.Resources;
-        var button = Rect(parent, name, place).GameObject.AddComponent<UiButton>();
+        var res = o.Scene.Host.Resources;
+        var rect = o.GetComponent<UiRect>() ?? o.AddComponent<UiRect>();
+        rect.Size = size;
+        var button = o.AddComponent<UiButton>();
         button.SetFaces(UiButtonKind.Cell, UiSprites.Get(res, UiArt.Slot), UiSprites.Get(res, UiArt.SlotLit), UiSprites.Get(res, UiArt.SlotLit),
-            0, layer, order, place.Size.Y * 0.04f);
+            0, layer, order, size.Y * 0.04f);
         button.AddIcon(icon, 0.84f, layer, order + 1);
         return button;
     }

@@ -1,0 +1,26 @@
+namespace Umbrafell;
+
+// For looking at the HUD (UMBRAFELL_DEV=1): UMBRAFELL_DEV_HUD opens a panel or a bubble at the start, one of "next",
+// "dead", "choose" or "tuto:N" (several separated by ','), so a screenshot can show it.
+public partial class GameUI
+{
+    partial void DevStart()
+    {
+        if (!StageDevKeys.IsOn) return;
+        var what = Environment.GetEnvironmentVariable("UMBRAFELL_DEV_HUD");
+        if (string.IsNullOrEmpty(what)) return;
+        foreach (var item in what.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            switch (item)
+            {
+                case "next": NextLvlPannel(); break;
+                case "dead": DeadInfoPannel(120); break;
+                case "choose": ChooseLvlPannel(); break;
+                default:
+                    if (item.StartsWith("tuto:", StringComparison.Ordinal) && int.TryParse(item[5..], out int n)) ShowTuto(n);
+                    else GlobalVars.Services.Log.Write($"UMBRAFELL_DEV_HUD: \"{item}\" is not next, dead, choose or tuto:N.");
+                    break;
+            }
+        }
+    }
+}
