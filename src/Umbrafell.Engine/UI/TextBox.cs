@@ -46,6 +46,13 @@ public sealed class TextBox : Component
         Refit();
     }
 
+    /// <summary>Fits the text again even though nothing it depends on changed (the measurer itself was replaced).</summary>
+    public void Invalidate()
+    {
+        _fitted = false;
+        Refit();
+    }
+
     /// <summary>Fits the text again if anything it depends on changed.</summary>
     public void Refit()
     {

@@ -17,27 +17,18 @@ public partial class GameUI
         public static Vector3 EndStagePos(StageManager stage) => stage.GetEndStagePos();
 
         /// <summary>Where the running quest's target is, as seen from the hero; zero for none.</summary>
-        public static Vector3 QuestDir(StageManager stage) => Vector3.Zero;
+        public static Vector3 QuestDir(StageManager stage) => stage.GetQuestDir();
 
         /// <summary>Mana cost of skill <paramref name="n"/> (1..8) at its level.</summary>
         public static float SkillCost(int n) => 0f;
 
-        /// <summary>The enemy's drawn bounds: its picture, else its collision box, else its position.</summary>
-        public static Bounds EnemyBounds(EnemyManager e)
-        {
-            if (e.Renderer != null && e.Renderer.Sprite != null) return e.Renderer.Bounds;
-            var r = e.GameObject.GetComponent<SpriteRenderer>();
-            if (r?.Sprite != null) return r.Bounds;
-            if (e.Collid != null) return e.Collid.Bounds;
-            var p = e.GameObject.Position;
-            return new Bounds(new Vector2(p.X, p.Y), new Vector2(p.X, p.Y));
-        }
+        public static Bounds EnemyBounds(EnemyManager e) => e.GetBounds();
 
-        public static string EnemyDesc(EnemyManager e) => "";
+        public static string EnemyDesc(EnemyManager e) => e.GetDesc();
 
-        public static string QuestText(Quest quest, int remaining) => "";
+        public static string QuestText(Quest quest, int remaining) => quest.GetQuestText(remaining);
 
-        public static string QuestInfo(Quest? quest) => "";
+        public static string QuestInfo(Quest? quest) => quest?.GetQuestInfo() ?? "";
 
         public static void OpenQuests()
         {

@@ -47,6 +47,7 @@ public partial class GameUI
         for (int i = 0; i < TutoCount; i++)
             _bubbles[i]?.SetTexts(GlobalVars.SetText(310), GlobalVars.SetText(TutoTexts[i]));
         _questShown = new(int.MinValue, 0, 0, 0, 0);
+        _shownEnemy = null;
     }
 
     /// <summary>The end of the campaign: the screen darkens, the game is saved one stage on, and the end scene follows.</summary>
