@@ -5,6 +5,7 @@ namespace Umbrafell;
 /// <summary>
 /// Relays the animation events of the hero's layers and of effect objects: the blow, the shot and the spell reach the
 /// hero unless the game is paused; the ends of attacks and casts always do, so the hero never stays locked in one.
+/// Effects fade, play their sound and remove themselves through it.
 /// </summary>
 public sealed class AnimManager : Component
 {
@@ -49,4 +50,10 @@ public sealed class AnimManager : Component
 
     /// <summary>The end of a short effect.</summary>
     public void Destroy() => GameObject.Destroy();
+
+    /// <summary>An effect that carries its own sound plays it (when sound effects are on).</summary>
+    public void Sound()
+    {
+        if (GlobalVars.Effects) GetComponent<AudioSource>()?.Play();
+    }
 }

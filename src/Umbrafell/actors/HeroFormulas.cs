@@ -24,20 +24,6 @@ public static class HeroFormulas
     public static int SpellCooldown(int intelligence, int bonusInt) =>
         Math.Max(1, 15 - (int)MathF.Floor((intelligence + bonusInt) / 5f));
 
-    /// <summary>
-    /// Mana a blow of attack mode <paramref name="attackType"/> costs when it starts, from the effective skills 0, 1 and 3:
-    /// Zeal and the holy sword 4 (the holy sword's is never asked for: it pays per blow), the two ice balls
-    /// max(8 − 0.5·s1, 4), the fire wave 6·s3 + 24, the fire ball max(6 − 0.5·s0, 3); the charge pays on impact.
-    /// </summary>
-    public static float AttackModeCost(int attackType, int s0, int s1, int s3) => attackType switch
-    {
-        1 or 4 => 4,
-        5 or 8 => MathF.Max(8 - 0.5f * s1, 4),
-        6 => 6 * s3 + 24,
-        7 => MathF.Max(6 - 0.5f * s0, 3),
-        _ => 0,
-    };
-
     /// <summary>Chance in percent to dodge a hit, capped at 75.</summary>
     public static int DodgeChance(int bonusEsq, int dexterity, int bonusDex) => Math.Min(bonusEsq + (dexterity + bonusDex) / 5, 75);
 
@@ -77,12 +63,19 @@ public static class HeroFormulas
     public static int BaseExperience(int heroLevel, int enemyLevel) =>
         heroLevel < enemyLevel ? (enemyLevel - heroLevel) * 4 + 10 : (int)MathF.Floor(8f / (heroLevel - enemyLevel + 1));
 
+    /// <summary>
+    /// The award with the equipment's bonus percentage: exact whole-number arithmetic, truncated toward zero, so 53 % of
+    /// 100 is 53 (a 32-bit float makes some of these one point short).
+    /// </summary>
     public static int ExperienceAward(int heroLevel, int enemyLevel, bool doubled, int bonusExp)
     {
         int b = BaseExperience(heroLevel, enemyLevel);
         if (doubled) b *= 2;
-        return b + (int)(bonusExp / 100f * b);
+        return WithBonus(b, bonusExp);
     }
+
+    /// <summary>An award raised by a bonus in percent, the bonus part truncated toward zero, in whole numbers.</summary>
+    public static int WithBonus(int award, int bonusPercent) => (int)(award + (long)bonusPercent * award / 100);
 
     /// <summary>Total experience needed to reach <paramref name="level"/>.</summary>
     public static int ExperienceForLevel(int level) => 50 * level * (level - 1);

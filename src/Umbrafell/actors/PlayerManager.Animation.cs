@@ -37,12 +37,15 @@ public partial class PlayerManager
         Played = name;
     }
 
-    /// <summary>Shows the last state again with what is worn now (after a screen that may have changed the equipment closes).</summary>
+    /// <summary>
+    /// Shows the last state again with what is worn now (after a screen that may have changed the equipment closes). A
+    /// layer already showing that state carries on, as with <see cref="Play"/>, so a blow under way still lands.
+    /// </summary>
     public void RePlay()
     {
         bool axe = GlobalVars.Inventory?.GetArmeType() == "Axe";
         for (int k = 0; k < _baseLayers.Length; k++)
-            _baseLayers[k]?.Play(HeroStateNames.WithNumber(Played, Appearance(k, axe)));
+            _baseLayers[k]?.CrossPlay(HeroStateNames.WithNumber(Played, Appearance(k, axe)));
     }
 
     // The appearance number a layer's states carry: the aspect worn there plus one; an axe's sets count from its aspect.

@@ -7,8 +7,16 @@ namespace Umbrafell;
 // by the animation's events (Strike, Shoot, Cast); the ends of the animations start the cooldowns.
 public partial class PlayerManager
 {
-    /// <summary>The mana a blow of the active attack mode costs before it starts (0 for modes that pay elsewhere or nothing).</summary>
-    public float AttackModeCost() => HeroFormulas.AttackModeCost(AttackType, EffectiveSkill(0), EffectiveSkill(1), EffectiveSkill(3));
+    /// <summary>
+    /// The mana the active attack mode costs when an attack starts: a zeal series and the spell modes pay then; the
+    /// charge pays on impact and the blades per blow, so they cost nothing here.
+    /// </summary>
+    public float AttackModeCost()
+    {
+        if (AttackType != 1 && AttackType <= 4) return 0;
+        var row = SkillCatalogue.ForAttackMode(GlobalVars.Classe, AttackType);
+        return row == null ? 0 : row.Cost(SkillCatalogue.LevelOf(this, row.Index));
+    }
 
     // Facing the target, then: a requested cast, a spell-mode cast, a fast series, or a plain attack.
     private void StartAttack(float cost)
@@ -40,7 +48,7 @@ public partial class PlayerManager
             if (Fast == 0 && cost <= Mana)
             {
                 Mana -= cost;
-                Fast = Math.Min(EffectiveSkill(5) + 1, 5);
+                Fast = SkillFigures.SeriesStrikes(EffectiveSkill(5));
                 Play(Faced("FastAttack", se));
                 return;
             }

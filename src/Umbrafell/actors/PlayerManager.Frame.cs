@@ -94,10 +94,19 @@ public partial class PlayerManager
     public EnemyManager? GetSpellCible()
     {
         if (Cible is EnemyManager { Type: EnemyManager.EnemyType } current && !current.GameObject.IsDestroyed) return current;
+        return NearestEnemy(float.MaxValue);
+    }
+
+    /// <summary>
+    /// The living enemy of the stage nearest to the hero among those nearer than <paramref name="within"/>; on a tie the
+    /// first in the stage's list. None without one.
+    /// </summary>
+    public static EnemyManager? NearestEnemy(float within)
+    {
         var stage = GlobalVars.Stage;
         if (stage == null) return null;
         EnemyManager? nearest = null;
-        float best = float.MaxValue;
+        float best = within;
         foreach (var e in stage.EnemyList)
         {
             if (e == null || e.Dead || e.GameObject.IsDestroyed) continue;

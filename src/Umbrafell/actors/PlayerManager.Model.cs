@@ -33,7 +33,8 @@ public partial class PlayerManager
     {
         if ((uint)n >= (uint)Skills.Count) return 0;
         int s = Skills[n] + BonusSkill(n);
-        return n == 2 && GlobalVars.Classe == "Necro" ? Math.Min(s, 5) : s;
+        int cap = SkillCatalogue.Get(GlobalVars.Classe, n)?.MaxLevel ?? 0;
+        return cap > 0 ? Math.Min(s, cap) : s;
     }
 
     public List<int> GetOriginSkills() => Skills;

@@ -17,5 +17,8 @@ public static partial class Content
         QuestArt.Register(resources);
         HeroTemplates.Register(resources);
         HudTemplates.Register(resources);
+        EffectTemplates.Register(resources);
+        MinionTemplates.Register(resources);
+        SkillArt.Register(resources);
     }
 }

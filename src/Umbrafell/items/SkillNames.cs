@@ -1,6 +1,6 @@
 namespace Umbrafell;
 
-/// <summary>The names of the current class's eight skills, as item descriptions show them.</summary>
+/// <summary>The names of the current class's eight skills, as item descriptions and the skills page show them.</summary>
 public static class SkillNames
 {
     /// <summary>First text id of each class's block of skill texts; a skill's name is at base + 2 × index.</summary>
@@ -17,8 +17,7 @@ public static class SkillNames
     /// <summary>The name of skill <paramref name="num"/> (0 to 7) of the current class; "" for another index or an unknown class.</summary>
     public static string Get(int num)
     {
-        int b = TextBase(GlobalVars.Classe);
-        if (b < 0 || (uint)num > 7) return "";
-        return GlobalVars.SetText(b + 2 * num);
+        int id = SkillCatalogue.NameId(GlobalVars.Classe, num);
+        return id < 0 ? "" : GlobalVars.SetText(id);
     }
 }

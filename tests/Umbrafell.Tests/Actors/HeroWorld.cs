@@ -11,12 +11,13 @@ namespace Umbrafell.Tests.Actors;
 /// </summary>
 internal sealed class HeroWorld
 {
-    public HeroWorld(string classe = "Warrior", int seed = 3, bool layeredHero = false)
+    public HeroWorld(string classe = "Warrior", int seed = 3, bool layeredHero = false, Action<Resources>? register = null)
     {
         GlobalVars.Classe = classe;
         World = new StageWorld(seed, resources =>
         {
             if (layeredHero) TestHero.Register(resources);
+            register?.Invoke(resources);
         });
         World.Grid("BigGrille0", StageWorld.Filled(12, 'g'));
         World.Start();
