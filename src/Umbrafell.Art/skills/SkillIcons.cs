@@ -20,15 +20,15 @@ public sealed record IconFrame(SKColor Deep, SKColor Cloth, Material Trim, SKCol
 
 /// <summary>
 /// The skill icons: a badge in the class's colours with one bold picture, drawn at 192 px per unit so a 0.5-unit icon
-/// stays crisp on the skill bar and reads at 48 px. A class's eight icons are one sheet, "Skills_0" to "Skills_7".
+/// stays crisp on the skill bar and reads at 48 px. A class's eight icons are one sheet, "Skill0" to "Skill7".
 /// </summary>
 public static partial class SkillIcons
 {
-    public const string SheetRoot = "Skills/Icons/";
     public const float Size = 0.5f, PixelsPerUnit = 192f;
 
-    public static string SheetPath(string classe) => SheetRoot + classe;
-    public static string SpriteName(int index) => "Skills_" + index;
+    /// <summary>The sheet of a class's icons: "Skills/" + class + "/Icons".</summary>
+    public static string SheetPath(string classe) => "Skills/" + classe + "/Icons";
+    public static string SpriteName(int index) => "Skill" + index;
 
     private static SKColor H(string hex) => ArtColors.Hex(hex);
 

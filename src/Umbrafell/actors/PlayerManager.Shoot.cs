@@ -56,10 +56,7 @@ public partial class PlayerManager
     }
 
     /// <summary>The point a shot or a ball flies to: the enemy's aim point.</summary>
-    public static Vector3 AimAt(EnemyManager enemy) => enemy.GameObject.Position + BodyAim;
-
-    // Where an enemy's body is hit, above its feet.
-    private static readonly Vector3 BodyAim = new(0, 0.2f, 0);
+    public static Vector3 AimAt(EnemyManager enemy) => enemy.GameObject.Position + enemy.GetCiblePos();
 
     // The aim turned about the hero (the origin) by a number of degrees.
     private static Vector3 Turned(Vector3 aim, float degrees)

@@ -90,9 +90,11 @@ internal sealed class HeroWorld
         return c;
     }
 
+    /// <summary>An enemy placed by hand (not set up for a level): it takes many blows before it falls.</summary>
     public EnemyManager Enemy(Vector3 world, string name = "Dog")
     {
         var e = Place<EnemyManager>(name, world, EnemyManager.EnemyType, box: true);
+        e.MaxLife = e.Life = 1e6f;
         Stage.EnemyList.Add(e);
         return e;
     }

@@ -50,6 +50,9 @@ public class EnemyStepTests : GlobalStateTest
     public void AVeryFastEliteAttacksEveryFifteenFramesAndWalksATenthOfAUnitAFrame()
     {
         _arena.Hero.Life = 1e6f;
+        // An unarmed hero without strength fights back with blows that miss, so nothing interrupts the elite's rhythm.
+        _arena.PlainHero();
+        _arena.World.Bag.Right = null;
         EnemyManager e;
         do
         {

@@ -62,12 +62,16 @@ internal sealed class SkillWorld
         Refill();
     }
 
-    /// <summary>An enemy at a world point that takes many blows before it falls.</summary>
+    /// <summary>
+    /// An enemy at a world point that takes many blows before it falls and stays where it is put (frozen stiff), so a
+    /// probe's distances hold.
+    /// </summary>
     public EnemyManager Enemy(Vector3 at)
     {
         var e = W.Enemy(at);
         e.MaxLife = e.Life = 1e7f;
         e.Level = Hero.Level;
+        e.Ice = 1_000_000;
         return e;
     }
 
