@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Umbrafell.Engine;
 
@@ -64,35 +63,9 @@ public sealed class HeroBench : IBenchCase
 
     private static void Measure(HeadlessHost host, string what, Action beforeFrame, Func<bool> walking)
     {
-        for (int k = 0; k < WarmUp; k++)
-        {
-            beforeFrame();
-            host.Step();
-        }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        long allocated = 0, worst = 0;
-        int allocatingFrames = 0, walkingFrames = 0;
-        var times = new List<double>(Frames);
-        var sw = new Stopwatch();
-        for (int k = 0; k < Frames; k++)
-        {
-            beforeFrame();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            sw.Restart();
-            host.Step();
-            sw.Stop();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            times.Add(sw.Elapsed.TotalMilliseconds);
-            allocated += bytes;
-            worst = Math.Max(worst, bytes);
-            if (bytes > 0) allocatingFrames++;
-            if (walking()) walkingFrames++;
-        }
-        times.Sort();
-        double median = times[times.Count / 2];
-        Console.WriteLine($"{what,-28} {Frames} frames ({walkingFrames} walking): {allocated} bytes allocated in all, {allocatingFrames} frames allocating, worst {worst} bytes; "
-            + $"median {median:F3} ms ({100 * median / FrameMs:F1} % of a frame), max {times[^1]:F3} ms");
+        var m = FrameSampler.Run(host, WarmUp, Frames, beforeFrame, walking);
+        Console.WriteLine($"{what,-28} {Frames} frames ({m.Counted} walking): {m.Allocated} bytes allocated in all, {m.AllocatingFrames} frames allocating, worst {m.Worst} bytes; "
+            + $"median {m.Median:F3} ms ({100 * m.Median / FrameMs:F1} % of a frame), max {m.Max:F3} ms");
     }
 
     // The longest shortest way from the entrance: a walk with many turns.

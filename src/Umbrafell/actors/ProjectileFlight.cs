@@ -45,6 +45,9 @@ internal static class ProjectileFlight
 
     public enum Outcome { Flying, HitWall, Gone }
 
+    /// <summary>An aim closer than this to the start gives no direction.</summary>
+    public const float MinAim = 1e-4f;
+
     /// <summary>
     /// Starts a flight at <paramref name="Dest"/> (a world point): the step per frame covers <paramref name="speed"/> / 100
     /// units; the picture turns to point along the flight when <paramref name="turn"/>. The stage keeps the projectile.
@@ -53,8 +56,10 @@ internal static class ProjectileFlight
     {
         var d = Dest - o.Position;
         float len = d.Length();
-        var pas = len > 0 ? d * speed / (100 * len) : Vector3.Zero;
-        if (turn && len > 0) o.Rotation = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
+        // Aimed at where it already is, it stays: a direction from rounding noise would be a random one.
+        bool aimed = len > MinAim;
+        var pas = aimed ? d * speed / (100 * len) : Vector3.Zero;
+        if (turn && aimed) o.Rotation = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
         GlobalVars.Stage?.AddProjectile(o);
         return pas;
     }
