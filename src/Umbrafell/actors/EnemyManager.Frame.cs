@@ -121,23 +121,12 @@ public partial class EnemyManager
         if (Collid.Size != size) Collid.Size = size;
     }
 
-    /// <summary>
-    /// The drawing order by height on the screen: 24 bands from the top, the lower half skipping five orders, so an
-    /// enemy below the hero (the middle of the screen) draws over it and one above it behind.
-    /// </summary>
-    public static int DepthOrder(float y, float h)
-    {
-        if (y >= h) return 1;
-        if (y <= -h) return 30;
-        int n = Math.Clamp((int)MathF.Floor((h - y) / (2 * h / 24)) + 1, 1, 24);
-        return n <= 12 ? n : n + 5;
-    }
-
     private void UpdateDepth()
     {
         if (Renderer == null) return;
         var camera = Scene.Camera;
-        int order = DepthOrder(GameObject.Position.Y - camera.Position.Y, camera.OrthographicSize);
+        // Lower on the screen is drawn in front: an enemy below the hero covers it, one above it is behind.
+        int order = DepthOrder.Of(GameObject.Position.Y - camera.Position.Y, camera.OrthographicSize);
         if (Renderer.SortingOrder != order) Renderer.SortingOrder = order;
     }
 

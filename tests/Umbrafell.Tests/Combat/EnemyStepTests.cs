@@ -181,7 +181,7 @@ public class EnemyStepTests : GlobalStateTest
     [InlineData(-2f, 30)]
     public void LowerOnTheScreenIsDrawnInFront(float y, int order)
     {
-        Assert.Equal(order, EnemyManager.DepthOrder(y, 2));
+        Assert.Equal(order, DepthOrder.Of(y, 2));
     }
 
     [Fact]
