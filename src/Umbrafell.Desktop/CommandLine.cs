@@ -10,6 +10,8 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>The window's size in pixels, when given.</summary>
+    public (int Width, int Height)? Window { get; private set; }
 
     // The scene list comes from the game itself, so the help never names a scene that is not there.
     public static readonly string Usage =
@@ -21,6 +23,7 @@ public sealed class CommandLine
           --frames N         run N frames (30 a second), then exit
           --screenshot FILE  write the last frame drawn as a PNG file before exiting
           --seed N           fix the random seed, to replay what a bug report describes
+          --window WxH       open the window at W x H pixels (e.g. 1920x1080)
           --help             show this text
 
         Environment:
@@ -36,6 +39,9 @@ public sealed class CommandLine
           UMBRAFELL_DEV_CLICKS  scripted presses "WHAT@FRAME" or "WHAT@FIRST-LAST" separated by ';', WHAT being a
                                 screen point "x,y", a point near the hero "w0.6,0.4", "enemy", "item", "key:H",
                                 "drop:x,y" (loot falls there) or "spawn:x,y" (an enemy appears there)
+          UMBRAFELL_DEV_HUD     HUD panels and bubbles shown at the start: "next", "dead", "choose", "tuto:N" (0-6),
+                                "lang:fr" (en, fr, ru) for the HUD's language,
+                                several separated by ',' (with UMBRAFELL_DEV=1)
           UMBRAFELL_ART_DIR     the art tests also write their contact sheets into this folder
 
         Keys: F11 or Alt+Enter switches fullscreen.
@@ -76,6 +82,13 @@ public sealed class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                     { error = "--seed needs a whole number."; return null; }
                     c.Seed = seed;
+                    break;
+                case "--window":
+                    var size = (Value() ?? "").Split('x');
+                    if (size.Length != 2 || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 320 || h < 240 || w > 16384 || h > 16384)
+                    { error = "--window needs a size like 1280x720 (at least 320x240)."; return null; }
+                    c.Window = (w, h);
                     break;
                 default:
                     error = $"Unknown option \"{a}\".";

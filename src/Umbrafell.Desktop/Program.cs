@@ -55,7 +55,8 @@ public static class Program
         MonoGameHost host;
         try
         {
-            host = new MonoGameHost(services, fonts);
+            var window = options.Window is { } size ? new MonoGameHostOptions { Width = size.Width, Height = size.Height } : null;
+            host = new MonoGameHost(services, fonts, window);
         }
         catch (Exception e)
         {

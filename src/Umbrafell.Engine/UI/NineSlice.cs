@@ -5,7 +5,8 @@ namespace Umbrafell.Engine;
 /// <summary>
 /// Draws a framed picture at any size without stretching its frame: the sprite is cut into nine parts by
 /// <see cref="Border"/> pixels; corners keep their size, edges stretch along one axis, the middle along both.
-/// The parts are child sprite renderers, laid out again whenever <see cref="Size"/> changes.
+/// The parts are child sprite renderers, laid out again whenever <see cref="Size"/> changes. A size smaller than two
+/// borders shrinks the corners to fit.
 /// </summary>
 public sealed class NineSlice : Component
 {
@@ -60,8 +61,10 @@ public sealed class NineSlice : Component
     {
         if (GameObject == null || (_sprite == null && _slices == null)) return;
         _slices ??= Slice(_sprite!, _border);
-        float b = _slices[0].Size.X; // corners are square: border pixels on both axes
-        float w = MathF.Max(_size.X, 2 * b), h = MathF.Max(_size.Y, 2 * b);
+        // Corners are square (border pixels on both axes); on a panel smaller than two borders they shrink with it, so
+        // the frame never draws outside the size asked for.
+        float w = MathF.Max(_size.X, 0), h = MathF.Max(_size.Y, 0);
+        float b = MathF.Min(_slices[0].Size.X, MathF.Min(w, h) / 2);
         // On the stack: a bubble that follows its text lays itself out again whenever the text changes.
         ReadOnlySpan<float> widths = [b, w - 2 * b, b], heights = [b, h - 2 * b, b];
         ReadOnlySpan<float> cx = [-w / 2 + b / 2, 0, w / 2 - b / 2], cy = [h / 2 - b / 2, 0, -h / 2 + b / 2];

@@ -1,7 +1,8 @@
 namespace Umbrafell;
 
 // For looking at the HUD (UMBRAFELL_DEV=1): UMBRAFELL_DEV_HUD opens a panel or a bubble at the start, one of "next",
-// "dead", "choose" or "tuto:N" (several separated by ','), so a screenshot can show it.
+// "dead", "choose" or "tuto:N" (several separated by ','), so a screenshot can show it; "lang:fr" (en, fr, ru) first
+// shows the HUD in that language.
 public partial class GameUI
 {
     partial void DevStart()
@@ -16,9 +17,13 @@ public partial class GameUI
                 case "next": NextLvlPannel(); break;
                 case "dead": DeadInfoPannel(120); break;
                 case "choose": ChooseLvlPannel(); break;
+                case "lang:en" or "lang:fr" or "lang:ru":
+                    GlobalVars.Language = item[5..];
+                    UpdateTexts();
+                    break;
                 default:
                     if (item.StartsWith("tuto:", StringComparison.Ordinal) && int.TryParse(item[5..], out int n)) ShowTuto(n);
-                    else GlobalVars.Services.Log.Write($"UMBRAFELL_DEV_HUD: \"{item}\" is not next, dead, choose or tuto:N.");
+                    else GlobalVars.Services.Log.Write($"UMBRAFELL_DEV_HUD: \"{item}\" is not next, dead, choose, tuto:N or lang:xx.");
                     break;
             }
         }

@@ -14,9 +14,13 @@ public partial class GameUI
     private int _shownEnemyLevel = int.MinValue;
     private string _shownEnemyName = "";
 
-    protected override void Update()
+    protected override void Update() => Frame();
+
+    /// <summary>One HUD frame (the benchmark times it on its own).</summary>
+    internal void Frame()
     {
         _controls.Track(Host.Input, Cam, Screens.FirstOpen() == null);
+        if (PanelUp != _bubblesAside) ShowBubbles();
         ShowTuto(0);
         if (GlobalVars.Pause > 0) return;
         var hero = GlobalVars.Sprite;

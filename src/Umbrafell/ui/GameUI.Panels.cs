@@ -10,13 +10,18 @@ public partial class GameUI
     public const string EndScene = "End";
 
     /// <summary>Asks whether to go on to the next stage (the hero's step has paused the game).</summary>
-    public void NextLvlPannel() => NextLevel.SetActive(true);
+    public void NextLvlPannel()
+    {
+        NextLevel.SetActive(true);
+        ShowBubbles();
+    }
 
     /// <summary>Offers the destinations of the level-choice portal.</summary>
     public void ChooseLvlPannel()
     {
         UpdateDestinations();
         ChooseLevel.SetActive(true);
+        ShowBubbles();
     }
 
     /// <summary>The death notice with the gold lost.</summary>
@@ -24,6 +29,7 @@ public partial class GameUI
     {
         Part<TextBox>("DeadInfo/Text").Text = GlobalVars.SetText(359, LostGold.ToString(CultureInfo.InvariantCulture));
         DeadInfo.SetActive(true);
+        ShowBubbles();
     }
 
     /// <summary>Hides the next-stage question and the destination chooser; the death notice stays until answered.</summary>
@@ -31,6 +37,7 @@ public partial class GameUI
     {
         NextLevel.SetActive(false);
         ChooseLevel.SetActive(false);
+        ShowBubbles();
     }
 
     /// <summary>Rewrites every label from the text table (at start and after a change of language).</summary>
@@ -46,6 +53,7 @@ public partial class GameUI
         foreach (var d in _destinations) d.UpdateText();
         for (int i = 0; i < TutoCount; i++)
             _bubbles[i]?.SetTexts(GlobalVars.SetText(310), GlobalVars.SetText(TutoTexts[i]));
+        StackMenuBubbles();
         _questShown = new(int.MinValue, 0, 0, 0, 0);
         _shownEnemy = null;
     }

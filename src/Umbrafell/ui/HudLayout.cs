@@ -24,7 +24,7 @@ public static class HudLayout
     /// <summary>Where each tutorial bubble sits: its parent's path below the root, anchor, pivot and offset.</summary>
     private static readonly (string Path, Vector2 Anchor, Vector2 Pivot, Vector2 Offset)[] Bubbles =
     {
-        ("TutoMove", UiRect.Bottom, UiRect.Bottom, new(0, 0.42f)),
+        ("TutoMove", UiRect.Bottom, UiRect.Bottom, new(-0.7f, 0.36f)),
         ("Heroes/TutoExp", UiRect.BottomLeft, UiRect.TopLeft, new(0.1f, -0.06f)),
         ("Aptitudes/TutoMagie", UiRect.Right, UiRect.Left, new(0.1f, 0.6f)),
         ("Menu/TutoLevelUp", UiRect.BottomRight, UiRect.Right, new(-1.3f, 1.62f)),
@@ -40,6 +40,9 @@ public static class HudLayout
     public static readonly string[] Destinations = { "Village", "Desert", "Meadow", "Tundra", "Hell" };
 
     public static string BubblePath(int i) => Bubbles[i].Path;
+
+    /// <summary>Where bubble <paramref name="i"/> wants to sit in its parent.</summary>
+    public static (string Path, Vector2 Anchor, Vector2 Pivot, Vector2 Offset) BubblePlace(int i) => Bubbles[i];
 
     public static GameObject Build(Scene scene)
     {
@@ -224,6 +227,7 @@ public static class HudLayout
         var parent = slash < 0 ? root : root.Find(path[..slash])!;
         int order = BubbleOrders[i];
         var bubble = UiKit.TextPanel(parent, path[(slash + 1)..], new UiPlace(anchor, pivot, offset, new Vector2(1.2f, 0.5f)), UiArt.Bubble, L, order - 2, UiStyle.Body, UiStyle.Small);
-        bubble.MaxWidth = 2.1f;
+        // The menu's bubbles have the room left of the buttons: wider, so they stay a few lines tall.
+        bubble.MaxWidth = path.StartsWith("Menu/", StringComparison.Ordinal) ? 2.5f : 2.1f;
     }
 }

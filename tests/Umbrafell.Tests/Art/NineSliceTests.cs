@@ -9,7 +9,8 @@ public class NineSliceTests
     [Theory]
     [InlineData(4f, 1.5f)]
     [InlineData(0.5f, 3f)]
-    [InlineData(0.1f, 0.1f)] // smaller than two borders: corners only, never inverted
+    [InlineData(0.1f, 0.1f)] // smaller than two borders: shrunk corners only, never inverted, never larger than asked
+    [InlineData(2f, 0.2f)]   // a slim bar: its corners shrink to its height
     public void SlicesTileTheSpriteAndLayOutToSize(float width, float height)
     {
         var tex = new Texture(200, 140);
@@ -38,7 +39,7 @@ public class NineSliceTests
         var shown = panel!.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: false);
         var min = new Vector2(shown.Min(r => r.Bounds.Min.X), shown.Min(r => r.Bounds.Min.Y));
         var max = new Vector2(shown.Max(r => r.Bounds.Max.X), shown.Max(r => r.Bounds.Max.Y));
-        var expected = new Vector2(MathF.Max(width, 0.32f), MathF.Max(height, 0.32f));
+        var expected = new Vector2(width, height);
         Assert.Equal(expected.X, max.X - min.X, 3);
         Assert.Equal(expected.Y, max.Y - min.Y, 3);
         Assert.Equal(0.3f, (min.X + max.X) / 2, 3);

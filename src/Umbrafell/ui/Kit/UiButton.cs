@@ -86,10 +86,12 @@ public sealed class UiButton : Component
     }
 
     /// <summary>Adds a text label filling the button (less a margin), drawn above the face.</summary>
-    internal TextBox AddLabel(float fontSize, string layer, int order)
+    internal TextBox AddLabel(float fontSize, string layer, int order, float raise = 0)
     {
         Label = UiKit.Label(GameObject, "ButtonLbl", default, fontSize, _labelColor, layer, order, bold: true);
         Label.Rect.Fill(0.06f);
+        _labelRest = raise;
+        Label.Rect.Offset = new Vector2(0, raise);
         return Label;
     }
 
@@ -106,6 +108,8 @@ public sealed class UiButton : Component
     }
 
     private float _iconFill = 0.7f;
+    // How far above the middle the label sits: a text button's raised face is above its plinth.
+    private float _labelRest;
 
     /// <summary>Rewrites the label from its text id.</summary>
     public void UpdateText()
@@ -150,9 +154,9 @@ public sealed class UiButton : Component
             _state = state;
             if (_frame != null) _frame.SetSlices(_slices.Length > state && _slices[state] != null ? _slices[state]! : _slices[0]!);
             if (_face != null) _face.Sprite = _faces.Length > state && _faces[state] != null ? _faces[state] : _faces[0];
-            var down = new Vector3(0, Pressed ? -_sink : 0, 0);
-            if (Label != null) Label.GameObject.LocalPosition = down;
-            if (Icon != null) Icon.GameObject.LocalPosition = down;
+            float down = Pressed ? -_sink : 0;
+            if (Label != null) Label.Rect.Offset = new Vector2(0, _labelRest + down);
+            if (Icon != null) Icon.GameObject.LocalPosition = new Vector3(0, down, 0);
         }
         if (_frame != null) _frame.Color = _tint;
         if (_face != null) _face.Color = _tint;

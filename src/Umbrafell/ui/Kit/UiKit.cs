@@ -66,7 +66,7 @@ public static class UiKit
         var button = Rect(parent, name, place).GameObject.AddComponent<UiButton>();
         button.SetFaces(UiButtonKind.Text, UiSprites.Get(res, UiArt.ButtonFaces[0]), UiSprites.Get(res, UiArt.ButtonFaces[1]),
             UiSprites.Get(res, UiArt.ButtonFaces[2]), UiArt.ButtonBorderPixels, layer, order, place.Size.Y * 0.08f);
-        button.AddLabel(fontSize, layer, order + 2);
+        button.AddLabel(fontSize, layer, order + 2, place.Size.Y * 0.07f);
         button.TextId = textId;
         button.UpdateText();
         return button;
