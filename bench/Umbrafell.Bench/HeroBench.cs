@@ -69,7 +69,7 @@ public sealed class HeroBench : IBenchCase
     }
 
     // The longest shortest way from the entrance: a walk with many turns.
-    private static List<(int I, int J)> LongestWalk(StageManager stage)
+    internal static List<(int I, int J)> LongestWalk(StageManager stage)
     {
         var from = ((int)stage.StartPos.X, (int)stage.StartPos.Y);
         var previous = new Dictionary<(int, int), (int, int)> { [from] = from };

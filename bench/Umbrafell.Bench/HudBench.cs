@@ -46,7 +46,7 @@ public sealed class HudBench : IBenchCase
         var questTarget = stage.EndStage;
         Console.WriteLine($"dungeon stage 2: {stage.SizeI} x {stage.SizeJ} cells, {stage.EnemyList.Count} enemies, minimap {stage.MiniMap?.Width} x {stage.MiniMap?.Height} px");
 
-        var path = Walk(stage);
+        var path = HeroBench.LongestWalk(stage);
         int next = 0, way = 1, frame = 0;
         var camera = host.CurrentScene.Camera;
         void BeforeFrame()
@@ -123,29 +123,5 @@ public sealed class HudBench : IBenchCase
             if (dd < d) { d = dd; best = new Vector3(e.GetBounds().Center, 0); }
         }
         return best;
-    }
-
-    // A long walk over walkable cells from the entrance, there and back.
-    private static List<(int I, int J)> Walk(StageManager stage)
-    {
-        var from = ((int)stage.StartPos.X, (int)stage.StartPos.Y);
-        var previous = new Dictionary<(int, int), (int, int)> { [from] = from };
-        var queue = new Queue<(int I, int J)>();
-        queue.Enqueue(from);
-        var last = from;
-        while (queue.TryDequeue(out var c))
-        {
-            last = c;
-            foreach (var n in new[] { (c.I + 1, c.J), (c.I - 1, c.J), (c.I, c.J + 1), (c.I, c.J - 1) })
-            {
-                if (previous.ContainsKey(n) || stage.GetMapValue(n.Item1, n.Item2) == 0) continue;
-                previous[n] = c;
-                queue.Enqueue(n);
-            }
-        }
-        var path = new List<(int, int)> { last };
-        while (path[^1] != from) path.Add(previous[path[^1]]);
-        path.Reverse();
-        return path;
     }
 }
