@@ -22,7 +22,7 @@ internal sealed class DesktopWindow : Game
     private readonly InputFeed _feed;
     private SceneDrawer? _drawer;
     private readonly List<PosixSignalRegistration> _signals = new();
-    private bool _exitApproved, _leaveAfterDraw, _resizePending;
+    private bool _exitApproved, _leaveAfterDraw, _resizePending, _firstShown;
     private volatile bool _closeClicked;
     private int _signalsReceived;
     private const int WarmUpFrames = 30;
@@ -133,6 +133,16 @@ internal sealed class DesktopWindow : Game
             Leave();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstShown) return;
+        _firstShown = true;
+        // For start-up checks: how long the player waited for the first picture.
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        _host.Services.Log.Write($"First frame of {_host.CurrentScene.Name} shown {since.TotalMilliseconds:0} ms after the process started.");
     }
 
     private void TakeScreenshot(string path)
