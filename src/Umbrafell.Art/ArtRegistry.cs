@@ -5,8 +5,9 @@ namespace Umbrafell.Art;
 
 /// <summary>
 /// Registers drawn sheets, animation sets and synthesised sounds under resource paths. Nothing is drawn or
-/// synthesised until the path is first loaded; then the result is kept for the whole process, so each sheet is drawn
-/// once even when tests build many hosts. Drawings are deterministic, so sharing them is safe.
+/// synthesised until the path is first loaded (or prefetched on a worker thread: each drawing has its own canvas and
+/// shares nothing); then the result is kept until the resources let it go, so each sheet is drawn once even when tests
+/// build many hosts. Drawings are deterministic, so sharing them is safe.
 /// </summary>
 public static class ArtRegistry
 {
@@ -26,8 +27,12 @@ public static class ArtRegistry
     public static int SheetsDrawn => _sheetsDrawn;
 
     /// <summary>Registers a sheet drawn on first use by <paramref name="draw"/>.</summary>
-    public static void Sheet(Resources resources, string path, Action<SheetBuilder> draw, float pixelsPerUnit = ArtScale.PixelsPerUnit) =>
-        resources.RegisterSheet(path, () => (SpriteSheet)Cached(Key(path, draw, pixelsPerUnit), () => Draw(path, draw, pixelsPerUnit)));
+    public static void Sheet(Resources resources, string path, Action<SheetBuilder> draw, float pixelsPerUnit = ArtScale.PixelsPerUnit)
+    {
+        string key = Key(path, draw, pixelsPerUnit);
+        resources.RegisterSheet(path, () => (SpriteSheet)Cached(key, () => Draw(path, draw, pixelsPerUnit)), anyThread: true,
+            forget: () => Made.TryRemove(key, out _));
+    }
 
     /// <summary>Draws a sheet now, bypassing the cache (tools, benchmarks, tests).</summary>
     public static SpriteSheet Draw(string path, Action<SheetBuilder> draw, float pixelsPerUnit = ArtScale.PixelsPerUnit, bool strict = false)
@@ -47,8 +52,11 @@ public static class ArtRegistry
         });
 
     /// <summary>Registers a sound synthesised on first use.</summary>
-    public static void Sound(Resources resources, string path, Func<AudioClip> make) =>
-        resources.Register(path, () => (AudioClip)Cached(Key(path, make, 0), () => make()));
+    public static void Sound(Resources resources, string path, Func<AudioClip> make)
+    {
+        string key = Key(path, make, 0);
+        resources.Register(path, () => (AudioClip)Cached(key, () => make()), anyThread: true, forget: () => Made.TryRemove(key, out _));
+    }
 
     /// <summary>Forgets everything made (the next load draws again).</summary>
     public static void ClearCache() => Made.Clear();

@@ -77,6 +77,7 @@ public sealed class SheetBuilder
             for (int k = 0; k < _entries.Count; k++) DrawEntry(canvas, _entries[k], rects[k], ppu);
         }
         var texture = TextureConvert.ToTexture(bitmap, Path);
+        texture.KeepPixels = false; // only the GPU needs a drawn sheet once it is shown
 
         var sprites = new SpriteAsset[_entries.Count];
         for (int k = 0; k < _entries.Count; k++)

@@ -26,6 +26,7 @@ public sealed class MonoGameHost : Host, IDisposable
         SetScreenSize(options.Width, options.Height);
         _window = new DesktopWindow(this, options);
         SceneLoaded += _ => _window.Drawer?.Textures.ReleaseUnused();
+        Resources.TextureReleased += t => _window.Drawer?.Textures.Free(t);
     }
 
     internal FontSet Fonts { get; }

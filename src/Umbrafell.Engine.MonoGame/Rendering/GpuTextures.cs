@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Umbrafell.Engine.MonoGame;
@@ -13,27 +14,42 @@ internal sealed class GpuTexture
 
 /// <summary>
 /// Uploads engine textures to the GPU on first use and again whenever their <see cref="Texture.Version"/> changes:
-/// rows flipped (the engine's pixel (0, 0) is the bottom-left), alpha premultiplied.
-/// GPU copies whose engine texture has been dropped are released by <see cref="ReleaseUnused"/>.
+/// rows flipped (the engine's pixel (0, 0) is the bottom-left), alpha premultiplied, a band of rows at a time so no
+/// picture-sized buffer is ever needed. A texture that does not keep its pixels drops its CPU copy after the upload.
+/// GPU copies are freed when the resources let their sheet go (<see cref="Free"/>) and, between scenes, when their
+/// engine texture has been dropped (<see cref="ReleaseUnused"/>).
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly List<GpuTexture> _all = new();
-    private const int KeptScratchPixels = 2048 * 2048; // bigger uploads borrow a buffer for the moment
-    private uint[] _scratch = new uint[64 * 64];
+    private const int BandPixels = 256 * 1024; // 1 MiB of scratch, whatever the picture's size
+    private readonly uint[] _band = new uint[BandPixels];
 
     public GpuTextures(GraphicsDevice device) { _device = device; }
 
     public int Count => _all.Count;
 
-    public Texture2D Get(Texture texture)
+    /// <summary>Bytes held on the GPU by the textures uploaded and not freed.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in _all) sum += 4L * e.Texture.Width * e.Texture.Height;
+            return sum;
+        }
+    }
+
+    /// <summary>The GPU copy to draw with; null when there is nothing to draw (a picture let go and lost).</summary>
+    public Texture2D? Get(Texture texture)
     {
         if (texture.HostData is GpuTexture gpu && !gpu.Texture.IsDisposed)
         {
-            if (gpu.Version != texture.Version) { Upload(texture, gpu.Texture); gpu.Version = texture.Version; }
+            if (gpu.Version != texture.Version && texture.HasPixels) { Upload(texture, gpu.Texture); gpu.Version = texture.Version; }
             return gpu.Texture;
         }
+        if (!texture.HasPixels) return null;
         var made = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
         Upload(texture, made);
         var entry = new GpuTexture(made, texture.Version, texture);
@@ -45,26 +61,37 @@ internal sealed class GpuTextures : IDisposable
     private void Upload(Texture texture, Texture2D target)
     {
         int w = texture.Width, h = texture.Height;
-        var scratch = _scratch;
-        if (scratch.Length < w * h)
-        {
-            scratch = new uint[w * h];
-            if (w * h <= KeptScratchPixels) _scratch = scratch;
-        }
+        int rowsPerBand = Math.Max(1, BandPixels / w);
         var src = texture.Pixels;
-        for (int y = 0; y < h; y++)
+        // GPU rows run top to bottom: band after band from the top, each filled from the engine's rows (bottom first).
+        for (int top = 0; top < h; top += rowsPerBand)
         {
-            var row = src.Slice(y * w, w);
-            int dst = (h - 1 - y) * w;
-            for (int x = 0; x < w; x++)
+            int rows = Math.Min(rowsPerBand, h - top);
+            for (int r = 0; r < rows; r++)
             {
-                var c = row[x];
-                uint a = c.A;
-                uint r = (c.R * a + 127) / 255, g = (c.G * a + 127) / 255, b = (c.B * a + 127) / 255;
-                scratch[dst + x] = r | (g << 8) | (b << 16) | (a << 24); // SurfaceFormat.Color is R, G, B, A in memory
+                var row = src.Slice((h - 1 - (top + r)) * w, w);
+                int dst = r * w;
+                for (int x = 0; x < row.Length; x++)
+                {
+                    var c = row[x];
+                    uint a = c.A;
+                    uint red = (c.R * a + 127) / 255, g = (c.G * a + 127) / 255, b = (c.B * a + 127) / 255;
+                    _band[dst + x] = red | (g << 8) | (b << 16) | (a << 24); // SurfaceFormat.Color is R, G, B, A in memory
+                }
             }
+            if (rows == h) target.SetData(_band, 0, w * h);
+            else target.SetData(0, new Rectangle(0, top, w, rows), _band, 0, w * rows);
         }
-        target.SetData(scratch, 0, w * h);
+        if (!texture.KeepPixels) texture.DropPixels();
+    }
+
+    /// <summary>Frees the GPU copy of a texture the game has let go.</summary>
+    public void Free(Texture texture)
+    {
+        if (texture.HostData is not GpuTexture gpu) return;
+        texture.HostData = null;
+        gpu.Texture.Dispose();
+        _all.Remove(gpu);
     }
 
     /// <summary>Frees the GPU copies of textures nobody holds any more (called between scenes).</summary>

@@ -65,6 +65,7 @@ internal sealed class SceneDrawer : IDisposable
         var sprite = r.Sprite!;
         var tex = sprite.Texture;
         var gpu = _textures.Get(tex);
+        if (gpu == null) return;
         r.LocalRect(out var min, out var max);
         var m = r.GameObject.WorldMatrix * _view;
 

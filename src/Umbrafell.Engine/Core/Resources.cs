@@ -14,14 +14,23 @@ public sealed class Template
 /// Everything the game loads by path: templates, sprite sheets, single assets (sounds, animation sets, fonts...).
 /// Assets are made lazily on first load and cached, so only what a scene uses is ever generated.
 /// A path nobody registered is a programming error and fails loudly.
+/// Recipes that may run on any thread can be made ahead of need on worker threads (<see cref="Prefetch"/>), and what
+/// a part of the game no longer needs can be let go (<see cref="Release"/>). Everything else runs on the main thread.
 /// </summary>
 public sealed class Resources
 {
+    private sealed record Recipe(Func<object> Make, bool AnyThread, Action? Forget);
+
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Recipe> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<SpriteSheet>> _sheetFactories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Recipe> _sheetFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteSheet> _sheets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<object>> _pending = new(StringComparer.Ordinal);
+    private readonly List<string> _matched = new();
+
+    /// <summary>Raised for the picture of each sheet let go by <see cref="Release"/>: the host frees its GPU copy.</summary>
+    public event Action<Texture>? TextureReleased;
 
     public void RegisterTemplate(string path, Action<GameObject> build) =>
         _templates[path] = new Template(LastSegment(path), build);
@@ -33,11 +42,15 @@ public sealed class Resources
 
     public Template? TryGetTemplate(string path) => _templates.GetValueOrDefault(path);
 
-    /// <summary>Registers an asset made on first use.</summary>
-    public void Register<T>(string path, Func<T> factory) where T : class
+    /// <summary>
+    /// Registers an asset made on first use. <paramref name="anyThread"/>: the recipe touches nothing shared and may
+    /// run on a worker thread. <paramref name="forget"/>: called when the asset is let go, to drop any cache behind it.
+    /// </summary>
+    public void Register<T>(string path, Func<T> factory, bool anyThread = false, Action? forget = null) where T : class
     {
-        _factories[path] = factory;
+        _factories[path] = new Recipe(factory, anyThread, forget);
         _cache.Remove(path);
+        _pending.Remove(path);
     }
 
     public bool Has(string path) => _factories.ContainsKey(path) || _sheetFactories.ContainsKey(path);
@@ -50,26 +63,90 @@ public sealed class Resources
         if (typeof(T) == typeof(SpriteSheet)) return TryLoadSheet(path) as T;
         if (_cache.TryGetValue(path, out var cached)) return cached as T;
         if (!_factories.TryGetValue(path, out var f)) return null;
-        var made = f();
+        var made = Make(path, f);
         _cache[path] = made;
         return made as T;
     }
 
-    /// <summary>Registers a sprite sheet (a picture cut into sprites), made on first use.</summary>
-    public void RegisterSheet(string path, Func<SpriteSheet> factory)
+    /// <summary>Registers a sprite sheet (a picture cut into sprites), made on first use; see <see cref="Register{T}"/>.</summary>
+    public void RegisterSheet(string path, Func<SpriteSheet> factory, bool anyThread = false, Action? forget = null)
     {
-        _sheetFactories[path] = factory;
+        _sheetFactories[path] = new Recipe(factory, anyThread, forget);
         _sheets.Remove(path);
+        _pending.Remove(path);
     }
 
     public SpriteSheet? TryLoadSheet(string path)
     {
         if (_sheets.TryGetValue(path, out var s)) return s;
         if (!_sheetFactories.TryGetValue(path, out var f)) return null;
-        s = f();
+        s = (SpriteSheet)Make(path, f);
         _sheets[path] = s;
         return s;
     }
+
+    // A load waits for a prefetch already under way instead of making the asset a second time.
+    private object Make(string path, Recipe recipe) =>
+        _pending.Remove(path, out var task) ? task.GetAwaiter().GetResult() : recipe.Make();
+
+    /// <summary>
+    /// Starts making the assets at <paramref name="paths"/> on worker threads, for those not loaded yet whose recipe may
+    /// run on any thread; a later load takes the result (waiting for it if need be). Unknown paths are skipped.
+    /// The returned task ends when every asset started here is made.
+    /// </summary>
+    public Task Prefetch(IEnumerable<string> paths)
+    {
+        List<Task>? started = null;
+        foreach (var path in paths)
+        {
+            if (_pending.ContainsKey(path) || _sheets.ContainsKey(path) || _cache.ContainsKey(path)) continue;
+            if (!_sheetFactories.TryGetValue(path, out var recipe) && !_factories.TryGetValue(path, out recipe)) continue;
+            if (!recipe.AnyThread) continue;
+            var task = Task.Run(recipe.Make);
+            _pending[path] = task;
+            (started ??= new List<Task>()).Add(task);
+        }
+        return started == null ? Task.CompletedTask : Task.WhenAll(started);
+    }
+
+    /// <summary>
+    /// Lets go of every loaded or prefetched asset whose path matches: the next load makes it again, and the host frees
+    /// the GPU copy of each released sheet's picture. Whoever still holds one of its sprites must drop it too.
+    /// Returns how many assets were let go.
+    /// </summary>
+    public int Release(Func<string, bool> match)
+    {
+        int released = 0;
+        released += ReleaseFrom(_sheets, _sheetFactories, match, s => TextureReleased?.Invoke(s.Texture));
+        released += ReleaseFrom(_cache, _factories, match, null);
+        _matched.Clear();
+        foreach (var path in _pending.Keys) if (match(path)) _matched.Add(path);
+        foreach (var path in _matched)
+        {
+            // A drawing under way finishes on its worker and is dropped: nothing was uploaded yet.
+            _pending.Remove(path);
+            Forget(path);
+            released++;
+        }
+        _matched.Clear();
+        return released;
+    }
+
+    private int ReleaseFrom<T>(Dictionary<string, T> loaded, Dictionary<string, Recipe> recipes, Func<string, bool> match, Action<T>? onRelease)
+    {
+        _matched.Clear();
+        foreach (var path in loaded.Keys) if (match(path)) _matched.Add(path);
+        foreach (var path in _matched)
+        {
+            loaded.Remove(path, out var asset);
+            recipes.GetValueOrDefault(path)?.Forget?.Invoke();
+            if (asset != null) onRelease?.Invoke(asset);
+        }
+        return _matched.Count;
+    }
+
+    private void Forget(string path) =>
+        (_sheetFactories.GetValueOrDefault(path) ?? _factories.GetValueOrDefault(path))?.Forget?.Invoke();
 
     /// <summary>
     /// Everything a sheet holds: the sheet's picture first, then its sprites in order. A missing sheet gives an empty list.
@@ -99,6 +176,7 @@ public sealed class Resources
     {
         _cache.Clear();
         _sheets.Clear();
+        _pending.Clear();
     }
 
     private static string LastSegment(string path)

@@ -3,10 +3,12 @@ namespace Umbrafell.Engine;
 /// <summary>
 /// A writable picture kept on the CPU; hosts upload it to the GPU when <see cref="Version"/> changes.
 /// Pixel (0, 0) is the bottom-left corner, y grows upwards, like world space.
+/// A picture nobody reads back (<see cref="KeepPixels"/> false) loses its CPU copy once the host has uploaded it, so
+/// each drawn sheet costs its memory once; after that it reads as transparent and writes to it are lost.
 /// </summary>
 public sealed class Texture
 {
-    private readonly Color32[] _pixels;
+    private Color32[] _pixels;
 
     public Texture(int width, int height, string name = "")
     {
@@ -27,17 +29,26 @@ public sealed class Texture
     /// <summary>Opaque host data (the GPU copy), owned by the host.</summary>
     public object? HostData { get; set; }
 
-    /// <summary>Rows bottom to top, each row left to right.</summary>
+    /// <summary>
+    /// True (the default) when something reads or rewrites the pixels after they are first shown (a minimap, a grid
+    /// template); false lets the host drop the CPU copy after the upload.
+    /// </summary>
+    public bool KeepPixels { get; set; } = true;
+
+    /// <summary>False once the CPU copy has been dropped.</summary>
+    public bool HasPixels => _pixels.Length > 0;
+
+    /// <summary>Rows bottom to top, each row left to right (empty once the CPU copy has been dropped).</summary>
     public Span<Color32> Pixels => _pixels;
 
     public bool Contains(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 
-    /// <summary>Reads a pixel; outside the picture it is transparent.</summary>
-    public Color32 GetPixel(int x, int y) => Contains(x, y) ? _pixels[y * Width + x] : default;
+    /// <summary>Reads a pixel; outside the picture (or once the CPU copy is gone) it is transparent.</summary>
+    public Color32 GetPixel(int x, int y) => Contains(x, y) && HasPixels ? _pixels[y * Width + x] : default;
 
     public void SetPixel(int x, int y, Color32 c)
     {
-        if (Contains(x, y)) _pixels[y * Width + x] = c;
+        if (Contains(x, y) && HasPixels) _pixels[y * Width + x] = c;
     }
 
     public void SetPixel(int x, int y, Color c) => SetPixel(x, y, c.ToColor32());
@@ -46,4 +57,7 @@ public sealed class Texture
 
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;
+
+    /// <summary>Drops the CPU copy (hosts call it after uploading a picture that does not keep its pixels).</summary>
+    public void DropPixels() => _pixels = Array.Empty<Color32>();
 }
