@@ -22,12 +22,13 @@ internal sealed class DesktopWindow : Game
     private readonly InputFeed _feed;
     private SceneDrawer? _drawer;
     private readonly List<PosixSignalRegistration> _signals = new();
-    private bool _exitApproved, _leaveAfterDraw, _resizePending, _firstShown;
+    private bool _exitApproved, _leaveAfterDraw, _resizePending, _firstShown, _collectArmed, _collectPending;
     private volatile bool _closeClicked;
     private int _signalsReceived;
     private const int WarmUpFrames = 30;
     private long _allocatedAtWarmUp;
     private int _updatesSinceLeaveDecided;
+    private readonly FrameStats _frames = new();
     private Point _windowedSize;
 
     public DesktopWindow(MonoGameHost host, MonoGameHostOptions options)
@@ -48,6 +49,8 @@ internal sealed class DesktopWindow : Game
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Math.Max(1, host.Time.TargetFrameRate));
+        // After a long frame the loop catches up by one frame at most: never several steps of play nobody sees.
+        MaxElapsedTime = TargetElapsedTime * 2;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -101,6 +104,7 @@ internal sealed class DesktopWindow : Game
             if (++_updatesSinceLeaveDecided > 30) { LogFrameStats(); Leave(); }
             return;
         }
+        if (_collectPending) Collect();
         ApplyWindowChanges();
         SyncScreenSize();
 
@@ -116,6 +120,7 @@ internal sealed class DesktopWindow : Game
         _host.Step();
         FramesRun++;
         if (FramesRun == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        _frames.Tick(FramesRun > WarmUpFrames);
 
         if (closing || _host.Services.App.QuitRequested || (_host.FrameLimit is int limit && FramesRun >= limit))
             _leaveAfterDraw = true;
@@ -126,6 +131,8 @@ internal sealed class DesktopWindow : Game
         if (_drawer == null) return;
         var pp = GraphicsDevice.PresentationParameters;
         _drawer.Draw(_host.CurrentScene, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (FramesRun > WarmUpFrames) _frames.Drawn(_drawer.LastDrawCalls);
+        if (_collectArmed) { _collectArmed = false; _collectPending = true; }
         if (_leaveAfterDraw)
         {
             LogFrameStats();
@@ -143,6 +150,20 @@ internal sealed class DesktopWindow : Game
         // For start-up checks: how long the player waited for the first picture.
         var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
         _host.Services.Log.Write($"First frame of {_host.CurrentScene.Name} shown {since.TotalMilliseconds:0} ms after the process started.");
+    }
+
+    /// <summary>
+    /// Art let go leaves its pictures' memory to the collector: once the next stage's pictures are uploaded (and their
+    /// CPU copies dropped), one full compacting collection gives it all back, while the screen is still dark.
+    /// </summary>
+    internal void CollectAfterNextDraw() => _collectArmed = true;
+
+    private void Collect()
+    {
+        _collectPending = false;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private void TakeScreenshot(string path)
@@ -166,7 +187,8 @@ internal sealed class DesktopWindow : Game
         if (FramesRun <= WarmUpFrames || _drawer == null) return;
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (FramesRun - WarmUpFrames);
         _host.Services.Log.Write($"Ran {FramesRun} frames; {perFrame} bytes allocated per frame after the first {WarmUpFrames}; "
-            + $"last frame: {_drawer.LastDrawn} renderers in {_drawer.LastDrawCalls} draw calls.");
+            + $"last frame: {_drawer.LastDrawn} renderers in {_drawer.LastDrawCalls} draw calls; {_frames.Summary()}; "
+            + $"{_drawer.Textures.Count} textures ({_drawer.Textures.Bytes >> 20} MiB) on the GPU.");
     }
 
     private void Leave()

@@ -20,13 +20,18 @@ public sealed class MonoGameHost : Host, IDisposable
     public MonoGameHost(EngineServices services, FontFiles fonts, MonoGameHostOptions? options = null) : base(services)
     {
         options ??= new MonoGameHostOptions();
+        NativeHeap.Tune();
         Fonts = new FontSet(fonts);
         TextMeasurer = new FontTextMeasurer(Fonts, () => CurrentScene.Camera);
         Audio = MonoGameAudio.Open(services.Log);
         SetScreenSize(options.Width, options.Height);
         _window = new DesktopWindow(this, options);
         SceneLoaded += _ => _window.Drawer?.Textures.ReleaseUnused();
-        Resources.TextureReleased += t => _window.Drawer?.Textures.Free(t);
+        Resources.TextureReleased += t =>
+        {
+            _window.Drawer?.Textures.Free(t);
+            _window.CollectAfterNextDraw();
+        };
     }
 
     internal FontSet Fonts { get; }

@@ -109,6 +109,15 @@ public sealed class Resources
         return started == null ? Task.CompletedTask : Task.WhenAll(started);
     }
 
+    /// <summary>Prefetches every registered asset whose path matches (see <see cref="Prefetch(IEnumerable{string})"/>).</summary>
+    public Task Prefetch(Func<string, bool> match)
+    {
+        var paths = new List<string>();
+        foreach (var path in _sheetFactories.Keys) if (match(path)) paths.Add(path);
+        foreach (var path in _factories.Keys) if (match(path)) paths.Add(path);
+        return Prefetch(paths);
+    }
+
     /// <summary>
     /// Lets go of every loaded or prefetched asset whose path matches: the next load makes it again, and the host frees
     /// the GPU copy of each released sheet's picture. Whoever still holds one of its sprites must drop it too.

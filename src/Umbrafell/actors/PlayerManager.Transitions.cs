@@ -64,6 +64,7 @@ public partial class PlayerManager
             GlobalVars.Services.Log.Write(name + ": there is no stage to change.");
             return;
         }
+        GlobalVars.Stage.PrefetchChange(name);
         _change = StartCoroutine(sequence);
     }
 

@@ -103,6 +103,7 @@ public partial class StageManager
     public void EnsureSpriteRow(int t)
     {
         if ((uint)t >= LevelTypes || _rowLoaded[t]) return;
+        ReleaseLevelArtBut(t);
         _rowLoaded[t] = true;
         var tables = SpriteTables;
         for (int s = 0; s < SheetNames.Length; s++)

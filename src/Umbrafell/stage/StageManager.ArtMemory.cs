@@ -1,0 +1,58 @@
+namespace Umbrafell;
+
+// A level type's pictures are drawn on worker threads while the screen darkens before a change of stage, and let go
+// once a stage of another type is built, so the game holds one level type's art at a time.
+public partial class StageManager
+{
+    /// <summary>
+    /// Starts drawing the art of the stage the change named <paramref name="change"/> (a hero's change of stage:
+    /// "NextStage", "PreviousStage", "EnterTown", "LeaveTown", "StartQuest", "RestartStage") will build.
+    /// </summary>
+    public void PrefetchChange(string change)
+    {
+        var quest = GlobalVars.Quest;
+        bool fromQuest = GlobalVars.IsQuest && quest != null;
+        int? target = change switch
+        {
+            "NextStage" => GlobalVars.CurrentStage + 1,
+            "PreviousStage" => fromQuest ? quest!.QuestStage : GlobalVars.CurrentStage - 1,
+            "EnterTown" => fromQuest ? quest!.QuestStage : GlobalVars.NbStage * (GlobalVars.CurrentStage / 5),
+            "LeaveTown" => CurrentStage,
+            "StartQuest" => quest is { QuestType: not 0 } ? -quest.QuestType : null,
+            "RestartStage" => GlobalVars.IsBoss ? GlobalVars.CurrentStage - 1 : GlobalVars.CurrentStage,
+            _ => null,
+        };
+        if (target is int stage) PrefetchStage(stage);
+    }
+
+    /// <summary>Starts drawing the level type's art of stage <paramref name="stage"/> on worker threads.</summary>
+    public void PrefetchStage(int stage)
+    {
+        int type = GlobalVars.GetLevelType(stage);
+        if ((uint)type >= LevelTypes || _rowLoaded[type]) return;
+        string marker = LevelArtMarker(type);
+        Host.Resources.Prefetch(path => path.Contains(marker, StringComparison.Ordinal));
+    }
+
+    // Called as the rows of type `keep` are filled: every other type's rows and pictures go (a stage may also have
+    // loaded another type's pictures without its rows, such as a quest stage's entrance in its land's look).
+    private void ReleaseLevelArtBut(int keep)
+    {
+        var tables = SpriteTables;
+        for (int t = 0; t < LevelTypes; t++)
+        {
+            if (t == keep) continue;
+            if (_rowLoaded[t])
+            {
+                _rowLoaded[t] = false;
+                foreach (var table in tables)
+                    for (int k = 0; k < table.GetLength(1); k++) table[t, k] = null;
+            }
+            string marker = LevelArtMarker(t);
+            Host.Resources.Release(path => path.Contains(marker, StringComparison.Ordinal));
+        }
+    }
+
+    // Every sheet of a level type, its tiles and its decorations, lies under ".../Level" + type + "/".
+    private static string LevelArtMarker(int type) => "/Level" + type + "/";
+}
