@@ -27,7 +27,7 @@ public partial class MagicBall : Component, ProjectileFlight.IShot
     public void Init(Vector3 Dest, MinionManager? Minion)
     {
         Begin(Dest);
-        Degats = Minion != null ? AllyDamage(Minion) : HeroDamage();
+        Degats = Minion != null ? Minion.CalculDegats() : HeroDamage();
         Friend = true;
     }
 

@@ -194,6 +194,19 @@ public class ProjectileTests : GlobalStateTest
     }
 
     [Fact]
+    public void AnAllysBallCarriesTheAllysOwnRoll()
+    {
+        _arena.Hero.Skills[4] = 2;
+        var efreet = _arena.World.Place<MinionManager>("Efreet", new Vector3(0.5f, 0, 0), "Efreet", box: true);
+        efreet.DmgMin = efreet.DmgMax = 4;
+        var ball = Launch<MagicBall>("Projectiles/Sprite/FireBall", new Vector3(0.5f, 0.2f, 0));
+        ball.Init(new Vector3(3, 0.2f, 0), efreet);
+        // Between 4 × 0.5 × 2 and 4 × 0.75 × 2 at skill level 2; the hero's own fire ball would add its skill and wits.
+        Assert.InRange(ball.Degats, 4, 6);
+        Assert.True(ball.Friend);
+    }
+
+    [Fact]
     public void TheStageKeepsEveryProjectileInTheFirstFreePlace()
     {
         var a = Launch<Arrow>("Projectiles/Sprite/Arrow", new Vector3(-1, 0, 0));
