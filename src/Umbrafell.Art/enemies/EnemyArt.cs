@@ -16,15 +16,46 @@ public readonly record struct EnemyArtKind(string Kind, string Folder, EnemyAtta
 /// "StopSE", "StopNW", "WalkingSE", "WalkingNW", "AttackSE", "AttackNW", "HitSE", "HitNW", "Dead" (and "FireSE",
 /// "FireNW" for the dragon); the attack and fire states call "Strike" (melee) or "Shoot" (shot) at the blow frame and
 /// "AttackEnd" on their last frame, the hit states "HitEnd" on their last frame. SE drawings face down-right, NW
-/// drawings up-left. (Contract placeholder: the enemy drawings fill this class.)
+/// drawings up-left. Each kind has its own sheet, drawn when its set is first loaded.
 /// </summary>
 public static class EnemyArt
 {
     public static string AnimationsPath(string kind) => "Animations/Enemies/" + kind;
 
+    public static string SheetPath(string kind) => "EnemySheets/" + kind;
+
+    /// <summary>The colour a frozen enemy's body is multiplied by while the ice holds it.</summary>
+    public static readonly Color FreezeTint = new(0.7f, 0.7f, 1f, 1f);
+
     /// <summary>Registers every kind's sheet and animation set; nothing is drawn until first loaded.</summary>
-    public static void Register(Resources resources, IReadOnlyList<EnemyArtKind> kinds) { }
+    public static void Register(Resources resources, IReadOnlyList<EnemyArtKind> kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            var look = EnemyLooks.Find(kind.Kind);
+            if (look == null)
+            {
+                ArtRegistry.Report($"No drawing for the enemy kind \"{kind.Kind}\"; it is drawn as a plain brute.");
+                look = EnemyLooks.Fallback(kind.Kind);
+            }
+            var l = look;
+            string sheet = SheetPath(kind.Kind);
+            ArtRegistry.Sheet(resources, sheet, b => EnemyFrames.Draw(b, l));
+            ArtRegistry.Animations(resources, AnimationsPath(kind.Kind), sheet, EnemyClips.Clips(l.BreathesFire, kind.Attack).ToArray());
+        }
+    }
 
     /// <summary>The body's size in world units (width, height), for the touch box.</summary>
-    public static Vector2 BodySize(string kind) => new(0.5f, 0.6f);
+    public static Vector2 BodySize(string kind) => EnemyLooks.Find(kind)?.Body ?? new Vector2(0.5f, 0.6f);
+
+    /// <summary>Whether the kind's set has the fire-breath states "FireSE" and "FireNW".</summary>
+    public static bool BreathesFire(string kind) => EnemyLooks.Find(kind)?.BreathesFire ?? false;
+
+    /// <summary>
+    /// Every kind this art draws, as the tools show them (contact sheets, benchmarks): the attack event follows what the
+    /// drawing does at its blow (a bow drawn, a ball thrown or spat: a shot).
+    /// </summary>
+    public static IReadOnlyList<EnemyArtKind> DrawnKinds => EnemyLooks.All
+        .Select(l => new EnemyArtKind(l.Kind, EnemyLooks.FolderOf(l.Kind), EnemyLooks.Shoots(l.Kind) ? EnemyAttack.Shot : EnemyAttack.Melee, EnemyLooks.IsBoss(l.Kind)))
+        .ToList();
 }
