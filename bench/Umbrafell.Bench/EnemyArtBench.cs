@@ -71,6 +71,8 @@ public sealed class EnemyArtBench : IBenchCase
             if (names.Count == 0) continue;
             using var sheet = EnemyContactSheet.World(resources, names, GroundOf(w));
             EnemyContactSheet.Write(sheet, Path.Combine(dir, $"enemies-{w}-{worlds[w]}.png"));
+            using var near = EnemyContactSheet.World(resources, names, GroundOf(w), 1.5f, new[] { 0, 1, 4, 5, 6, 8, 11 });
+            EnemyContactSheet.Write(near, Path.Combine(dir, $"enemies-{w}-{worlds[w]}-close.png"));
         }
         if (Environment.GetEnvironmentVariable("UMBRAFELL_ENEMY_KINDS") is { } close)
         {

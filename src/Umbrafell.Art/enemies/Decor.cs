@@ -9,30 +9,39 @@ namespace Umbrafell.Art.Enemies;
 /// </summary>
 internal static class Decor
 {
+    // Every pattern is drawn inside its piece.
+    private static void Inside(ArtCanvas c, SKPath path, Action draw)
+    {
+        c.Canvas.Save();
+        c.Canvas.ClipPath(path, antialias: true);
+        draw();
+        c.Canvas.Restore();
+    }
+
     /// <summary>Parallel bands across the piece (wasp stripes, wrappings, ribs), tilted by <paramref name="tilt"/> (x per y).</summary>
     public static void Stripes(ArtCanvas c, SKPath path, SKColor color, int count, float width, float tilt = 0f, bool vertical = false, float wobble = 0f)
     {
         var b = path.Bounds;
-        c.Canvas.Save();
-        c.Canvas.ClipPath(path, antialias: true);
         using var p = ArtCanvas.Stroke(color, MathF.Max(width, c.Pixel));
         p.StrokeCap = SKStrokeCap.Butt;
-        for (int k = 0; k < count; k++)
+        Inside(c, path, () =>
         {
-            float t = (k + 0.5f) / count;
-            float w = wobble * MathF.Sin(k * 2.3f);
-            if (vertical)
+            for (int k = 0; k < count; k++)
             {
-                float x = b.Left + b.Width * t;
-                c.Canvas.DrawLine(x + tilt * b.Height * 0.5f + w, b.Top - 1, x - tilt * b.Height * 0.5f - w, b.Bottom + 1, p);
+                float t = (k + 0.5f) / count;
+                float w = wobble * MathF.Sin(k * 2.3f);
+                if (vertical)
+                {
+                    float x = b.Left + b.Width * t;
+                    c.Canvas.DrawLine(x + tilt * b.Height * 0.5f + w, b.Top - 1, x - tilt * b.Height * 0.5f - w, b.Bottom + 1, p);
+                }
+                else
+                {
+                    float y = b.Top + b.Height * t;
+                    c.Canvas.DrawLine(b.Left - 1, y + tilt * b.Width * 0.5f + w, b.Right + 1, y - tilt * b.Width * 0.5f - w, p);
+                }
             }
-            else
-            {
-                float y = b.Top + b.Height * t;
-                c.Canvas.DrawLine(b.Left - 1, y + tilt * b.Width * 0.5f + w, b.Right + 1, y - tilt * b.Width * 0.5f - w, p);
-            }
-        }
-        c.Canvas.Restore();
+        });
     }
 
     /// <summary>Round spots scattered over the piece from a seed (a toad's warts, a wolf's flecks, a leopard snake).</summary>
@@ -40,16 +49,16 @@ internal static class Decor
     {
         var b = path.Bounds;
         var rnd = new ArtRandom(seed);
-        c.Canvas.Save();
-        c.Canvas.ClipPath(path, antialias: true);
         using var p = ArtCanvas.Fill(color);
-        for (int k = 0; k < count; k++)
+        Inside(c, path, () =>
         {
-            float x = b.Left + b.Width * rnd.Range(0.1f, 0.9f), y = b.Top + b.Height * rnd.Range(0.1f, 0.9f);
-            float s = size * rnd.Range(0.6f, 1.2f);
-            c.Canvas.DrawOval(x, y, s, s * 0.75f, p);
-        }
-        c.Canvas.Restore();
+            for (int k = 0; k < count; k++)
+            {
+                float x = b.Left + b.Width * rnd.Range(0.1f, 0.9f), y = b.Top + b.Height * rnd.Range(0.1f, 0.9f);
+                float s = size * rnd.Range(0.6f, 1.2f);
+                c.Canvas.DrawOval(x, y, s, s * 0.75f, p);
+            }
+        });
     }
 
     /// <summary>Jagged cracks with a glow (lava under rock, frost in ice), from a seed.</summary>
@@ -57,51 +66,45 @@ internal static class Decor
     {
         var b = path.Bounds;
         var rnd = new ArtRandom(seed);
-        c.Canvas.Save();
-        c.Canvas.ClipPath(path, antialias: true);
         using var halo = ArtCanvas.Stroke(glow.Alpha(0.35f), width * 3f);
         using var core = ArtCanvas.Stroke(glow.Lighten(0.4f), MathF.Max(width, c.Pixel));
-        for (int k = 0; k < count; k++)
+        Inside(c, path, () =>
         {
-            using var crack = new SKPath();
-            float x = b.Left + b.Width * rnd.Range(0.1f, 0.9f), y = b.Top + b.Height * rnd.Range(0.1f, 0.9f);
-            crack.MoveTo(x, y);
-            float dir = rnd.Range(0f, MathF.Tau);
-            for (int s = 0; s < 4; s++)
+            for (int k = 0; k < count; k++)
             {
-                dir += rnd.Range(-0.9f, 0.9f);
-                float len = MathF.Min(b.Width, b.Height) * rnd.Range(0.12f, 0.25f);
-                x += MathF.Cos(dir) * len;
-                y += MathF.Sin(dir) * len;
-                crack.LineTo(x, y);
+                using var crack = new SKPath();
+                float x = b.Left + b.Width * rnd.Range(0.1f, 0.9f), y = b.Top + b.Height * rnd.Range(0.1f, 0.9f);
+                crack.MoveTo(x, y);
+                float dir = rnd.Range(0f, MathF.Tau);
+                for (int s = 0; s < 4; s++)
+                {
+                    dir += rnd.Range(-0.9f, 0.9f);
+                    float len = MathF.Min(b.Width, b.Height) * rnd.Range(0.12f, 0.25f);
+                    x += MathF.Cos(dir) * len;
+                    y += MathF.Sin(dir) * len;
+                    crack.LineTo(x, y);
+                }
+                c.Canvas.DrawPath(crack, halo);
+                c.Canvas.DrawPath(crack, core);
             }
-            c.Canvas.DrawPath(crack, halo);
-            c.Canvas.DrawPath(crack, core);
-        }
-        c.Canvas.Restore();
+        });
     }
 
     /// <summary>A light edge inside the piece's outline (a gold hem, a trim, a rim light).</summary>
     public static void Rim(ArtCanvas c, SKPath path, SKColor color, float width)
     {
-        c.Canvas.Save();
-        c.Canvas.ClipPath(path, antialias: true);
         using var p = ArtCanvas.Stroke(color, width * 2);
-        c.Canvas.DrawPath(path, p);
-        c.Canvas.Restore();
+        Inside(c, path, () => c.Canvas.DrawPath(path, p));
     }
 
     /// <summary>A soft shade over the lower part of the piece (a belly's shadow, cloth folds' depth).</summary>
     public static void Shade(ArtCanvas c, SKPath path, SKColor color, float from = 0.45f)
     {
         var b = path.Bounds;
-        c.Canvas.Save();
-        c.Canvas.ClipPath(path, antialias: true);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top + b.Height * from), new SKPoint(0, b.Top),
             new[] { color.WithAlpha(0), color }, null, SKShaderTileMode.Clamp);
         using var p = ArtCanvas.Fill(color);
         p.Shader = shader;
-        c.Canvas.DrawRect(b, p);
-        c.Canvas.Restore();
+        Inside(c, path, () => c.Canvas.DrawRect(b, p));
     }
 }

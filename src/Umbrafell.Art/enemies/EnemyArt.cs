@@ -48,6 +48,9 @@ public static class EnemyArt
     /// <summary>The body's size in world units (width, height), for the touch box.</summary>
     public static Vector2 BodySize(string kind) => EnemyLooks.Find(kind)?.Body ?? new Vector2(0.5f, 0.6f);
 
+    /// <summary>Whether the kind has drawings of its own (an unknown kind is drawn as a plain brute).</summary>
+    public static bool IsDrawn(string kind) => EnemyLooks.Find(kind) != null;
+
     /// <summary>Whether the kind's set has the fire-breath states "FireSE" and "FireNW".</summary>
     public static bool BreathesFire(string kind) => EnemyLooks.Find(kind)?.BreathesFire ?? false;
 

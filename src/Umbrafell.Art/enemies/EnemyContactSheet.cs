@@ -51,27 +51,33 @@ public static class EnemyContactSheet
         return bitmap;
     }
 
-    /// <summary>Every kind standing in a row on one floor, a bar as tall as the hero beside them.</summary>
-    public static SKBitmap LineUp(Resources resources, IReadOnlyList<string> kinds, SKColor ground)
+    /// <summary>Every kind standing on one floor, a few rows of them, a bar as tall as the hero at the start of each row.</summary>
+    public static SKBitmap LineUp(Resources resources, IReadOnlyList<string> kinds, SKColor ground, int perRow = 10)
     {
         var sprites = kinds.Select(k => resources.Load<AnimationSet>(EnemyArt.AnimationsPath(k)).Get("StopSE")!.Frames[0]!).ToList();
-        int up = sprites.Max(s => (int)(s.Rect.Height * (1 - s.Pivot.Y))) + 30, down = sprites.Max(s => (int)(s.Rect.Height * s.Pivot.Y)) + 40;
-        int width = 60 + sprites.Sum(s => s.Rect.Width + Gap);
-        var bitmap = new SKBitmap(new SKImageInfo(width, up + down, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var rows = sprites.Select((s, k) => (s, k)).GroupBy(p => p.k / perRow).Select(g => g.ToList()).ToList();
+        var heights = rows.Select(r => (Up: r.Max(p => (int)(p.s.Rect.Height * (1 - p.s.Pivot.Y))) + 20, Down: r.Max(p => (int)(p.s.Rect.Height * p.s.Pivot.Y)) + 44)).ToList();
+        int width = rows.Max(r => 60 + r.Sum(p => Math.Max(p.s.Rect.Width, 90) + Gap));
+        var bitmap = new SKBitmap(new SKImageInfo(width, heights.Sum(h => h.Up + h.Down), SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         using var painter = new Painter(canvas);
         canvas.Clear(ground);
-        using (var bar = ArtCanvas.Fill(new SKColor(255, 255, 255, 140)))
-            canvas.DrawRect(new SKRect(20, up - HeroInk * ArtScale.PixelsPerUnit, 30, up), bar);
-        float x = 60;
-        for (int k = 0; k < sprites.Count; k++)
+        using var bar = ArtCanvas.Fill(new SKColor(255, 255, 255, 140));
+        float top = 0;
+        for (int r = 0; r < rows.Count; r++)
         {
-            var s = sprites[k];
-            float cx = x + s.Pivot.X * s.Rect.Width;
-            painter.Shadow(cx, up);
-            painter.Sprite(s, cx, up, false);
-            painter.Text(kinds[k], x, up + 28 + (k % 2) * 12, 11);
-            x += s.Rect.Width + Gap;
+            float feet = top + heights[r].Up;
+            canvas.DrawRect(new SKRect(20, feet - HeroInk * ArtScale.PixelsPerUnit, 30, feet), bar);
+            float x = 60;
+            foreach (var (s, k) in rows[r])
+            {
+                float w = Math.Max(s.Rect.Width, 90), cx = x + w / 2;
+                painter.Shadow(cx, feet);
+                painter.Sprite(s, cx, feet, false);
+                painter.Text(kinds[k], x, feet + 30, 13);
+                x += w + Gap;
+            }
+            top += heights[r].Up + heights[r].Down;
         }
         return bitmap;
     }

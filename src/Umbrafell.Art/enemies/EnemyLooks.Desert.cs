@@ -6,13 +6,13 @@ internal static partial class EnemyLooks
     private static IEnumerable<Row> Desert()
     {
         const string F = "Pyramide";
-        yield return new(F, new("Beetle", 1f, P("#2f8fa8", "#7ac8d0", "#1a3a44", "#c8a84a", "#ffd040"), new CrawlerRig
+        yield return new(F, new("Beetle", 1.3f, P("#2f8fa8", "#7ac8d0", "#1a3a44", "#c8a84a", "#ffd040"), new CrawlerRig
         {
             Shell = Shell.Beetle, LegPairs = 3, Clearance = 0.035f, ThoraxRadius = 0.045f, HeadRadius = 0.032f, AbdomenLength = 0.13f,
             AbdomenRadius = 0.11f, AbdomenLift = 0.03f, LegSpan = 0.16f, LegRadius = 0.014f, KneeHeight = 0.025f, Horn = true, Eyes = 2,
         }));
         yield return new(F, new("Scorpion", 1f, P("#a8742a", "#e0b060", "#4a2e10", "#e8d0a0", "#1a1010"), Scorpion));
-        yield return new(F, new("BeetleQueen", 2.6f, P("#2a7a6a", "#e0c060", "#143a34", "#e0c060", "#ff4040"), new CrawlerRig
+        yield return new(F, new("BeetleQueen", 3.3f, P("#2a7a6a", "#e0c060", "#143a34", "#e0c060", "#ff4040"), new CrawlerRig
         {
             Shell = Shell.Beetle, LegPairs = 3, Clearance = 0.035f, ThoraxRadius = 0.045f, HeadRadius = 0.034f, AbdomenLength = 0.13f,
             AbdomenRadius = 0.11f, AbdomenLift = 0.03f, LegSpan = 0.17f, LegRadius = 0.015f, KneeHeight = 0.025f, Horn = true, Crown = true,

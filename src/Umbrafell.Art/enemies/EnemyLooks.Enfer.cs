@@ -13,7 +13,7 @@ internal static partial class EnemyLooks
             Coat = Coat.Mane | Coat.Embers,
         }));
         yield return new(F, new("FireScorpion", 1.1f, P("#b8341a", "#ffb040", "#3a0e08", "#f0c890", "#ffe060"), Scorpion with { Embers = true }));
-        yield return new(F, new("FireSpider", 1f, P("#3a1410", "#ff7a2a", "#1a0806", "#f0c890", "#ffb030"), Spider with { Mark = Mark.Bands, Embers = true }));
+        yield return new(F, new("FireSpider", 1f, P("#3a1410", "#ff7a2a", "#1a0806", "#f0c890", "#ffb030"), Spider with { Mark = Mark.Bands, Embers = true, Hairy = false, LegSpan = 0.25f, KneeHeight = 0.14f, LegRadius = 0.013f, AbdomenRadius = 0.082f }));
         yield return new(F, new("LavaTroll", 1.25f, P("#3a2e2c", "#5a4440", "#221a1a", "#8a7a6a", "#ff8a1a"), new HumanoidRig
         {
             Head = HeadKind.Troll, HeadSize = 0.85f, Torso = TorsoKind.Rock, Belly = 0.6f, Thrower = true,
@@ -27,7 +27,7 @@ internal static partial class EnemyLooks
         {
             Head = HeadKind.Horned, Torso = TorsoKind.Bare, Extras = Extra.Wings | Extra.Tail | Extra.Hooves, Shoulders = 1.15f,
         }));
-        yield return new(F, new("Diable", 2.1f, P("#8a1a1a", "#c0483a", "#2a0a0a", "#1a1414", "#ffea5a"), new HumanoidRig
+        yield return new(F, new("Diable", 1.8f, P("#8a1a1a", "#c0483a", "#2a0a0a", "#1a1414", "#ffea5a"), new HumanoidRig
         {
             Head = HeadKind.Horned, HeadSize = 1.1f, Torso = TorsoKind.Bare, Weapon = Weapon.Trident, Metal = M("#4a4448"),
             Extras = Extra.Wings | Extra.Tail | Extra.Hooves | Extra.Beard, Shoulders = 1.4f, Bulk = 1.45f,

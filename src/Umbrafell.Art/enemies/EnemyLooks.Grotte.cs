@@ -20,7 +20,7 @@ internal static partial class EnemyLooks
         }) { BreathesFire = true }, Boss: true);
         yield return new(F, new("Bat", 1f, P("#4a3a44", "#8a6a70", "#2a1e26", "#f0e8e0", "#ff3030"), new FlyerRig
         {
-            Insect = false, Hover = 0.45f, BodyRadius = 0.065f, Span = 0.36f,
+            Insect = false, Hover = 0.45f, BodyRadius = 0.065f, Span = 0.42f,
         }));
         yield return new(F, new("Shadow", 1f, P("#1e1a24", "#3a3048", "#16121c", "#d8d8e8", "#7ad8ff"), new SpiritRig { Hooded = true, Tall = 0.86f })
         {

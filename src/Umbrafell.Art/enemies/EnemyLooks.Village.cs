@@ -6,7 +6,7 @@ internal static partial class EnemyLooks
     private static IEnumerable<Row> Village()
     {
         const string F = "Village";
-        yield return new(F, new("Dog", 1f, P("#8a6a44", "#d0b08a", "#4a3422", "#f0e8d8", "#3a2a1a"), new QuadrupedRig
+        yield return new(F, new("Dog", 1.2f, P("#8a6a44", "#d0b08a", "#4a3422", "#f0e8d8", "#3a2a1a"), new QuadrupedRig
         {
             Length = 0.3f, LegHeight = 0.24f, Girth = 0.07f, HipGirth = 0.06f, LegRadius = 0.02f, NeckLength = 0.08f, NeckRise = 0.9f,
             HeadRadius = 0.058f, Snout = 0.07f, SnoutRadius = 0.026f, Ears = Ears.Floppy, Tail = TailKind.Bushy, TailLength = 0.16f,
@@ -30,12 +30,12 @@ internal static partial class EnemyLooks
             Head = HeadKind.Goat, Torso = TorsoKind.Fur, Weapon = Weapon.Bow, Extras = Extra.Hooves | Extra.Quiver | Extra.Loincloth,
             Cloth = M("#4f6a3a"), Bulk = 1.05f, HeadSize = 1.1f,
         }), Shoots: true);
-        yield return new(F, new("Minotaur", 1.25f, P("#5a3a2a", "#8a6a50", "#2a1a14", "#eee4cc", "#ff3a2a"), new HumanoidRig
+        yield return new(F, new("Minotaur", 1.12f, P("#5a3a2a", "#8a6a50", "#2a1a14", "#eee4cc", "#ff3a2a"), new HumanoidRig
         {
             Head = HeadKind.Bull, HeadSize = 1.3f, Torso = TorsoKind.Bare, Weapon = Weapon.GreatAxe, Extras = Extra.Hooves | Extra.Loincloth,
             Cloth = M("#8a2a22"), Shoulders = 1.45f, Hips = 1.15f, Bulk = 1.45f, Hunch = 0.1f,
         }));
-        var mage = new EnemyLook("Mage", 1.6f, P("#d8b8a0", "#e8d0bc", "#2a1a2e", "#d8d4cc", "#ff7a1a"), new HumanoidRig
+        var mage = new EnemyLook("Mage", 1.7f, P("#d8b8a0", "#e8d0bc", "#2a1a2e", "#d8d4cc", "#ff7a1a"), new HumanoidRig
         {
             Head = HeadKind.Hood, Torso = TorsoKind.Robe, Weapon = Weapon.Staff, Caster = true, Extras = Extra.Beard,
             Cloth = M("#4a2466"), Shoulders = 1.05f,

@@ -24,7 +24,7 @@ internal sealed record FlyerRig : Rig
         float z = Hover + 0.02f * MathF.Sin(a), x = 0, pitch = 0, flap = MathF.Sin(a * 2), dive = 0;
         switch (beat.Move)
         {
-            case EnemyMove.Walk: pitch = 0.25f; x = 0.01f * MathF.Sin(a); break;
+            case EnemyMove.Walk: pitch = 0.25f + 0.05f * MathF.Cos(a); x = 0.01f * MathF.Sin(a); break;
             case EnemyMove.Attack:
             {
                 float d = beat.Drive;
@@ -106,7 +106,7 @@ internal sealed record FlyerRig : Rig
     private void Bat(Figure f, Paint paint, Space b, Beat beat, float flap, float dive)
     {
         float r = BodyRadius;
-        float wing = beat.Move == EnemyMove.Dead ? -0.05f : 0.7f * flap + 0.35f;
+        float wing = beat.Move == EnemyMove.Dead ? -0.05f : 0.5f * flap + 0.15f;
         foreach (float s in new[] { 1f, -1f })
             Wing.Add(f, b, b.At(-r * 0.1f, s * r * 0.5f, r * 0.3f), s, Span, wing, beat.Move == EnemyMove.Hit ? 0.5f : 0f, paint.Dark, paint.Skin, r * 0.16f);
         // Little hooked feet under the body.

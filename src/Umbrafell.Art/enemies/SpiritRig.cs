@@ -30,7 +30,7 @@ internal sealed record SpiritRig : Rig
             case EnemyMove.Attack:
             {
                 float d = beat.Drive;
-                lean = 0.1f + 0.45f * d;
+                lean = 0.1f + 0.5f * MathF.Max(0, d);
                 reach = d;
                 open = 0.3f + 0.7f * MathF.Max(0, d);
                 break;
@@ -80,7 +80,7 @@ internal sealed record SpiritRig : Rig
         foreach (float s in new[] { 1f, -1f })
         {
             var shoulder = headC - up * (h * 0.2f) + Vector3.UnitY * (s * w * 0.9f);
-            var hand = shoulder + new Vector3(0.05f + 0.22f * MathF.Max(0, reach), s * (w * 0.6f + 0.04f * (1 - reach)), -0.16f + 0.14f * MathF.Max(0, reach) - 0.05f * MathF.Max(0, -reach));
+            var hand = shoulder + new Vector3(0.05f + 0.3f * MathF.Max(0, reach) - 0.08f * MathF.Max(0, -reach), s * (w * 0.6f + 0.04f * (1 - reach)), -0.16f + 0.14f * MathF.Max(0, reach) - 0.05f * MathF.Max(0, -reach));
             var elbow = Vector3.Lerp(shoulder, hand, 0.5f) + new Vector3(-0.02f, s * 0.03f, -0.03f);
             f.Tube(new[] { shoulder, elbow, hand }, new[] { w * 0.32f, w * 0.24f, w * 0.1f }, body, 0.001f);
             if (Hooded)

@@ -13,6 +13,7 @@ public static partial class Content
         WorldArt.Register(resources);
         PlaceholderStageArt.Register(resources);
         EnemyTemplates.Register(resources);
+        AuraTemplates.Register(resources);
         ItemArt.Register(resources);
         QuestArt.Register(resources);
         HeroTemplates.Register(resources);

@@ -6,7 +6,7 @@ using Umbrafell.Engine;
 namespace Umbrafell;
 
 /// <summary>
-/// Stand-in pictures for what the stage places before its own drawings exist: the chest and effect templates, and
+/// Stand-in pictures for what the stage places before its own drawings exist: the chest and portal templates, and
 /// the pictures an enemy kind without its drawings stands and falls in (see <see cref="EnemyTemplates"/>). Plain shapes in each world's palette, with the sizes and pivots the placing code relies on. Sheets and
 /// templates registered before this leave theirs in place. The worlds' sheets, decorations and town fixtures are
 /// drawn by <see cref="WorldArt"/>.
@@ -14,8 +14,6 @@ namespace Umbrafell;
 public static class PlaceholderStageArt
 {
     private const string MiscSheet = "Placeholder/Stage", EnemySheet = "Placeholder/Enemies";
-    private static readonly string[] Rings = { "YellowCircle", "RedCircle", "RedBubbles", "Lightning", "Fire", "BlueCircle", "GreenCircle", "RedStar" };
-    private static readonly string[] RingColours = { "#ffe14a", "#ff3a3a", "#ff5a7a", "#8ad4ff", "#ff8a1a", "#4a8aff", "#4aff6a", "#ff2a5a" };
 
     public static void Register(Resources resources)
     {
@@ -32,7 +30,6 @@ public static class PlaceholderStageArt
                 o.AddComponent<ChestManager>().Type = "Chest";
             });
         }
-        foreach (var ring in Rings) Template(resources, "Effect/" + ring, o => SheetSprite.Show(o, MiscSheet, ring, "Sprites", 0));
         Template(resources, "Effect/RedPortal", o => SheetSprite.Show(o, MiscSheet, "RedPortal", "Sprites", 1));
     }
 
@@ -53,15 +50,6 @@ public static class PlaceholderStageArt
     {
         b.Add("ChestBig", 0.7f, 0.7f, new Vector2(0.5f, 0.15f), c => Crate(c, Material.From("#8a5a2a"), 0.5f));
         b.Add("ChestSmall", 0.5f, 0.5f, new Vector2(0.5f, 0.15f), c => Crate(c, Material.From("#6a5a4a"), 0.36f));
-        for (int k = 0; k < Rings.Length; k++)
-        {
-            var colour = ArtColors.Hex(RingColours[k]);
-            b.Add(Rings[k], 0.9f, 0.45f, c =>
-            {
-                using var ring = ArtCanvas.Stroke(colour.Alpha(0.8f), 0.04f);
-                c.Canvas.DrawOval(0, 0, 0.36f, 0.16f, ring);
-            });
-        }
         b.Add("RedPortal", 0.9f, 1.2f, new Vector2(0.5f, 0.05f), c =>
         {
             c.Glow(0, 0.5f, 0.45f, ArtColors.Hex("#ff3a3a"), 0.8f);

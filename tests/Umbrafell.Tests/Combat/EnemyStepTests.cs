@@ -43,7 +43,7 @@ public class EnemyStepTests : GlobalStateTest
         // Attack starts are one attack animation plus the cooldown of Cadence frames apart.
         var starts = AttackStarts(e, 400);
         Assert.True(starts.Count >= 3);
-        Assert.All(starts.Zip(starts.Skip(1)), p => Assert.Equal(AttackFrames + e.Cadence, p.Second - p.First));
+        Assert.All(starts.Zip(starts.Skip(1)), p => Assert.Equal(AttackFramesOf(e) + e.Cadence, p.Second - p.First));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class EnemyStepTests : GlobalStateTest
         _arena.RunUntil(() => e.Attack, 200);
         var starts = AttackStarts(e, 300);
         Assert.True(starts.Count >= 3);
-        Assert.All(starts.Zip(starts.Skip(1)), p => Assert.Equal(AttackFrames + 15, p.Second - p.First));
+        Assert.All(starts.Zip(starts.Skip(1)), p => Assert.Equal(AttackFramesOf(e) + 15, p.Second - p.First));
     }
 
     [Fact]
@@ -196,8 +196,13 @@ public class EnemyStepTests : GlobalStateTest
         Assert.Same(_arena.Hero, e.GetCible());
     }
 
-    // The stand-in attack runs 8 pictures at 12 a second and ends on the last: 18 frames of the game's 30.
-    private const int AttackFrames = 18;
+    // An attack lasts until its AttackEnd event fires: that frame's time in the game's 30 frames a second.
+    private static int AttackFramesOf(EnemyManager e)
+    {
+        var clip = e.Anim!.Set!.Get("AttackSE")!;
+        int end = clip.Events.Single(x => x.Function == "AttackEnd").Frame;
+        return (int)Math.Ceiling(end * 30 / clip.FrameRate);
+    }
 
     // The frames at which attacks start, counted from now.
     private List<int> AttackStarts(EnemyManager e, int frames)
