@@ -6,7 +6,8 @@ using Umbrafell.Engine;
 namespace Umbrafell.Art.Auras;
 
 /// <summary>
-/// The glowing rings on the floor under elites and bosses, one per aura name, each a looping state "Glow" in the set
+/// The glowing rings on the floor under elites and bosses that only monsters wear (the rings the hero's auras share
+/// with them are the hero's own drawings), one per aura name, each a looping state "Glow" in the set
 /// at <see cref="AnimationsPath"/>. A ring is drawn <see cref="Width"/> across at its feet; whoever shows it scales it
 /// to the body standing in it. All rings share one sheet.
 /// </summary>
@@ -25,12 +26,8 @@ public static class AuraArt
 
     private static readonly Look[] Looks =
     {
-        new("YellowCircle", H("#ffd84a"), Runes),
-        new("RedCircle", H("#ff3a3a"), Pulse),
-        new("RedBubbles", H("#ff5a7a"), Bubbles),
         new("Lightning", H("#8ad4ff"), Arcs),
         new("Fire", H("#ff7a1a"), Flames),
-        new("BlueCircle", H("#4a9aff"), Frost),
         new("GreenCircle", H("#5aff6a"), Drips),
         new("RedStar", H("#ff2a4a"), Star),
     };
@@ -61,40 +58,6 @@ public static class AuraArt
     private static float Ry => Rx * ArtScale.CellHeight / ArtScale.CellWidth * 0.62f;
     private static SKPoint On(float a, float scale = 1f) => new(MathF.Cos(a) * Rx * scale, MathF.Sin(a) * Ry * scale);
 
-    // Dashes of gold turning round the ring.
-    private static void Runes(ArtCanvas c, float phase, SKColor colour)
-    {
-        using var p = ArtCanvas.Stroke(colour.Lighten(0.5f), 0.014f);
-        for (int k = 0; k < 8; k++)
-        {
-            float a = phase * MathF.Tau / 8 + k * MathF.Tau / 8;
-            var from = On(a, 0.82f);
-            var to = On(a + 0.25f, 0.82f);
-            c.Canvas.DrawLine(from, to, p);
-        }
-    }
-
-    // A second ring breathing in and out.
-    private static void Pulse(ArtCanvas c, float phase, SKColor colour)
-    {
-        float s = 0.7f + 0.3f * phase;
-        using var p = ArtCanvas.Stroke(colour.Alpha(0.8f * (1 - phase)), 0.016f);
-        c.Canvas.DrawOval(0, 0, Rx * s, Ry * s, p);
-    }
-
-    private static void Bubbles(ArtCanvas c, float phase, SKColor colour)
-    {
-        using var p = ArtCanvas.Stroke(colour.Lighten(0.4f), 0.008f);
-        for (int k = 0; k < 7; k++)
-        {
-            float t = (phase + k / 7f) % 1f;
-            var at = On(k * 2.4f, 0.85f);
-            float r = 0.018f + 0.01f * (k % 3);
-            p.Color = colour.Lighten(0.4f).Alpha(1 - t);
-            c.Canvas.DrawCircle(at.X, at.Y + t * 0.3f, r, p);
-        }
-    }
-
     private static void Arcs(ArtCanvas c, float phase, SKColor colour)
     {
         var rnd = new ArtRandom((ulong)(phase * 1000) + 3);
@@ -124,15 +87,6 @@ public static class AuraArt
             float flick = MathF.Sin(phase * MathF.Tau * 2 + k * 1.7f);
             ShotPen.Tongue(c, at.X, at.Y, 0.1f + 0.04f * flick, 0.022f, -MathF.PI / 2 + 0.15f * flick, colour, 0.75f);
             ShotPen.Tongue(c, at.X, at.Y, 0.06f + 0.02f * flick, 0.013f, -MathF.PI / 2, colour.Lighten(0.5f), 0.85f);
-        }
-    }
-
-    private static void Frost(ArtCanvas c, float phase, SKColor colour)
-    {
-        for (int k = 0; k < 6; k++)
-        {
-            var at = On(phase * MathF.Tau / 3 + k * MathF.Tau / 6);
-            ShotPen.Twinkle(c, at.X, at.Y + 0.01f, 0.03f * (0.7f + 0.3f * MathF.Sin(phase * MathF.Tau + k)), colour.Lighten(0.6f));
         }
     }
 

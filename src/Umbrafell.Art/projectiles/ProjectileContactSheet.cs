@@ -1,18 +1,17 @@
 using SkiaSharp;
-using Umbrafell.Art.Auras;
 using Umbrafell.Engine;
 
 namespace Umbrafell.Art.Projectiles;
 
 /// <summary>
-/// Every projectile's flight and impact, every hit effect and every aura, frame by frame, on a light floor (left) and
+/// Every projectile's flight and impact, every hit effect and the auras handed in, frame by frame, on a light floor (left) and
 /// a dark one (right), to judge that all of it reads on every world.
 /// </summary>
 public static class ProjectileContactSheet
 {
     private const int Cell = 100, Label = 110, Columns = 8;
 
-    public static SKBitmap Build(Resources resources, SKColor light, SKColor dark)
+    public static SKBitmap Build(Resources resources, SKColor light, SKColor dark, IReadOnlyList<(string Name, AnimationSet Set)> auras)
     {
         var rows = new List<(string Name, IReadOnlyList<SpriteAsset?> Frames)>();
         foreach (var name in ProjectileArt.Names)
@@ -24,8 +23,8 @@ public static class ProjectileContactSheet
         }
         foreach (var name in ProjectileArt.Effects)
             rows.Add((name, Spread(resources.Load<AnimationSet>(ProjectileArt.EffectPath(name)).Get(ProjectileArt.Play)!.Frames, Columns)));
-        foreach (var name in AuraArt.Names)
-            rows.Add((name, Spread(resources.Load<AnimationSet>(AuraArt.AnimationsPath(name)).Get(AuraArt.Glow)!.Frames, 4)));
+        foreach (var (name, set) in auras)
+            rows.Add((name, Spread(set.Get(set.States.First())!.Frames, 4)));
         int half = Label + Columns * Cell;
         var bitmap = new SKBitmap(new SKImageInfo(half * 2, rows.Count * Cell, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);

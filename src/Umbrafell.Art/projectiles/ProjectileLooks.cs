@@ -21,7 +21,7 @@ internal static partial class ProjectileLooks
 
     public static readonly ProjectileLook[] Table =
     {
-        new("Arrow", new(0.5f, 0.12f), 0.3f, new(0.3f, 0.3f), 5, Arrow, ArrowImpact),
+        new("Arrow", new(0.5f, 0.12f), 0.24f, new(0.3f, 0.3f), 5, Arrow, ArrowImpact),
         new("Lightning", new(0.44f, 0.44f), 0.22f, new(0.6f, 0.6f), 6, Bolt, (c, t, k) => Spark(c, t, k, 0.28f)),
         new("FireBall", new(0.56f, 0.28f), 0.4f, new(0.7f, 0.7f), 7, (c, k) => Flame(c, k, 0.085f, H("#ff4a10"), H("#ff9a20"), H("#fff0a0")),
             (c, t, k) => Fire(c, t, 0.3f, 11)),
@@ -40,8 +40,10 @@ internal static partial class ProjectileLooks
 
     // ---------------- flight ----------------
 
+    // The arrow's middle is on the pivot: the shaft is the body, only the streak trails behind.
     private static void Arrow(ArtCanvas c, int k)
     {
+        c.Canvas.Translate(0.09f, 0);
         // Air rushing past the fletching, never the same two frames running.
         ShotPen.Streak(c, -0.2f, 0.07f + 0.015f * k, 0.012f + 0.002f * (k % 3), SKColors.White, 0.45f - 0.04f * k);
         using var shaft = ArtCanvas.Stroke(H("#2a1a10"), 0.024f);

@@ -13,12 +13,12 @@ public static partial class Content
         WorldArt.Register(resources);
         PlaceholderStageArt.Register(resources);
         EnemyTemplates.Register(resources);
-        AuraTemplates.Register(resources);
         ItemArt.Register(resources);
         QuestArt.Register(resources);
         HeroTemplates.Register(resources);
         HudTemplates.Register(resources);
         EffectTemplates.Register(resources);
+        AuraTemplates.Register(resources);
         MinionTemplates.Register(resources);
         SkillArt.Register(resources);
     }

@@ -28,7 +28,11 @@ public class EnemyArtContactSheets
         }
         using var line = EnemyContactSheet.LineUp(r, EnemyKinds.All.Select(k => k.Kind).ToList(), Palettes.World(2).Ground.Base);
         EnemyContactSheet.Write(line, Path.Combine(folder, "enemies-lineup.png"));
-        using var shots = ProjectileContactSheet.Build(r, Palettes.World(1).Ground.Base, Palettes.World(4).Ground.Base);
+        // The auras as the game's templates show them.
+        var host = new HeadlessHost();
+        GameApp.Configure(host);
+        var auras = AuraTemplates.Names.Select(n => (n, host.CurrentScene.Instantiate("Effect/" + n, System.Numerics.Vector3.Zero).GetComponent<Animator>()!.Set!)).ToList();
+        using var shots = ProjectileContactSheet.Build(r, Palettes.World(1).Ground.Base, Palettes.World(4).Ground.Base, auras);
         EnemyContactSheet.Write(shots, Path.Combine(folder, "projectiles.png"));
     }
 }

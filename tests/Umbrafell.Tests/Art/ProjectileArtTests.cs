@@ -42,7 +42,7 @@ public class ProjectileArtTests
             EndsWithDestroy(set.Get("Impact"), name);
         }
         foreach (var name in Effects) EndsWithDestroy(r.Load<AnimationSet>(ProjectileArt.EffectPath(name)).Get("Play"), name);
-        foreach (var name in Auras)
+        foreach (var name in AuraArt.Names)
         {
             var glow = r.Load<AnimationSet>(AuraArt.AnimationsPath(name)).Get("Glow")!;
             Assert.True(glow.Loop && glow.Frames.Count == glow.Frames.Select(EnemyArtPixels.Signature).Distinct().Count(), $"{name} does not glow in a moving loop");
@@ -76,7 +76,8 @@ public class ProjectileArtTests
         }
     }
 
-    // An aura lies on the floor under its wearer, glowing, and widens to a boss's body; under the hero it keeps its size.
+    // Every aura the elite and boss tables name lies on the floor under its wearer, glowing in a loop, and widens to a
+    // boss's body; under the hero it keeps its size.
     [Fact]
     public void AurasLieUnderTheirWearerSizedToIt()
     {
@@ -86,6 +87,7 @@ public class ProjectileArtTests
         var scene = host.CurrentScene;
         var dragon = scene.CreateObject("Dragon");
         var hero = scene.CreateObject("Warrior");
+        Assert.Equal(Auras.Order(), AuraTemplates.Names.Order());
         var onDragon = Auras.Select(a => scene.Instantiate("Effect/" + a, Vector3.Zero, dragon)).ToList();
         var onHero = scene.Instantiate("Effect/RedCircle", Vector3.Zero, hero);
         host.RunFrames(2);
@@ -94,8 +96,9 @@ public class ProjectileArtTests
             var r = aura.GetComponent<SpriteRenderer>()!;
             Assert.Equal("Floors", r.SortingLayerName);
             Assert.NotNull(r.Sprite);
-            Assert.Equal("Glow", aura.GetComponent<Animator>()!.CurrentState);
-            Assert.True(aura.LocalScale.X * AuraArt.Width >= EnemyArt.BodySize("Dragon").X, $"{aura.Name} is narrower than the dragon");
+            var animator = aura.GetComponent<Animator>()!;
+            Assert.True(animator.Set!.Get(animator.CurrentState!)!.Loop, $"{aura.Name} does not glow on");
+            Assert.True(aura.LocalScale.X * r.Sprite!.Size.X * AuraFit.RingShare >= EnemyArt.BodySize("Dragon").X, $"{aura.Name} is narrower than the dragon");
         }
         Assert.Equal(1f, onHero.LocalScale.X);
     }

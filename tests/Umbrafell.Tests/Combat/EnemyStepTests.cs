@@ -30,6 +30,9 @@ public class EnemyStepTests : GlobalStateTest
     public void AWokenEnemyWalksAtItsSpeedThenAttacksAtItsRhythm()
     {
         _arena.Hero.Life = 1e6f;
+        // Blows that miss: no hit reaction breaks the rhythm, whatever the dice.
+        _arena.PlainHero();
+        _arena.World.Bag.Right = null;
         var e = _arena.Spawn("Goatman", new Vector3(1.5f, -0.8f, 0));
         _arena.Step();
         float before = e.GameObject.Position.Length();
