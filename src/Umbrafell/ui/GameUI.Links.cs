@@ -20,7 +20,7 @@ public partial class GameUI
         public static Vector3 QuestDir(StageManager stage) => stage.GetQuestDir();
 
         /// <summary>Mana cost of skill <paramref name="n"/> (1..8) at its level.</summary>
-        public static float SkillCost(int n) => 0f;
+        public static float SkillCost(int n) => GlobalVars.Inventory?.GetSkillCost(n) ?? 0f;
 
         public static Bounds EnemyBounds(EnemyManager e) => e.GetBounds();
 

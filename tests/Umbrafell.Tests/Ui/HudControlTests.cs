@@ -51,6 +51,12 @@ public class HudControlTests : GlobalStateTest
         }
         Assert.Equal(8, w.Sounds.Pressed + w.Sounds.DimPressed);
 
+        // A learned skill's button does what the skill does: the warrior's second skill is an attack mode, framed on the bar.
+        w.Hero.Skills[1] = 1;
+        w.Press(w.Hud.Capacities[1]);
+        Assert.Equal(2, w.Hero.AttackType);
+        Assert.Equal(w.Hud.Capacities[1].LocalPosition, w.Hud.SelectAttack.LocalPosition);
+
         Assert.True(w.Hud.Tutorials[0].ActiveSelf);
         w.Press(w.Hud.Tutorials[0]);
         Assert.False(w.Hud.Tutorials[0].ActiveSelf);

@@ -27,6 +27,23 @@ public class HudRuleTests : GlobalStateTest
         Assert.Equal(want, tint);
     }
 
+    [Fact]
+    public void OnTheBarASkillCostingExactlyTheManaLeftIsPlainAndOneMoreIsRed()
+    {
+        var w = new HudWorld("Wizard");
+        w.Hero.Skills[0] = 1;
+        float cost = GlobalVars.Inventory!.GetSkillCost(1);
+        Assert.True(cost > 0);
+        var button = w.Hud.Capacities[0].GetComponent<UiButton>()!;
+        w.Hero.Mana = cost;
+        w.Host.Step();
+        Assert.Equal(Color.White, button.Tint);
+        w.Hero.Mana = cost - 1;
+        w.Host.Step();
+        Assert.Equal(UiStyle.Red, button.Tint);
+        Assert.Equal(UiStyle.Dim, w.Hud.Capacities[1].GetComponent<UiButton>()!.Tint);
+    }
+
     [Theory]
     // MaxStage, CurrentStage, the five worlds bright (V D M T H), where each leads
     [InlineData(30, 27, "11000", new[] { 25, 30, 35, 40, 45 })]
