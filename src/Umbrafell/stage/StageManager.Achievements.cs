@@ -30,34 +30,7 @@ public partial class StageManager
         if (!earned) GlobalVars.SaveGlobalDatas();
     }
 
-    // ---------------- the conditions, at their events ----------------
-
-    /// <summary>After an enemy's death: the two bosses of the boss stages, and the thousandth kill of all games.</summary>
-    public void CheckKillAchievements(string enemyTemplate, bool bossStage)
-    {
-        if (bossStage && enemyTemplate.EndsWith("BeetleQueen", StringComparison.Ordinal)) UnlockAchievement("Insecticide");
-        if (bossStage && enemyTemplate.EndsWith("Diable", StringComparison.Ordinal)) UnlockAchievement("Daemon Lord");
-        if (GlobalVars.TotalKilled >= 1000) UnlockAchievement("Butcher");
-    }
-
-    /// <summary>After a level-up to <paramref name="level"/>.</summary>
-    public void CheckLevelAchievements(int level)
-    {
-        if (level >= 10) UnlockAchievement("Experienced");
-        if (level >= 30) UnlockAchievement("Veteran");
-    }
-
-    /// <summary>After an item is picked up.</summary>
-    public void CheckPickUpAchievements()
-    {
-        if (GlobalVars.TotalObjects >= 100) UnlockAchievement("Collector");
-    }
-
-    /// <summary>After a gain of gold, with the hero's gold now.</summary>
-    public void CheckGoldAchievements(int gold)
-    {
-        if (gold >= 999999) UnlockAchievement("Millionaire");
-    }
+    // ---------------- the one condition its event's owner asks for ----------------
 
     /// <summary>After an item is bought in the shop: one of the hero's set.</summary>
     public void CheckPurchaseAchievements(int rarity)

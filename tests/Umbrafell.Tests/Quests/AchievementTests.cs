@@ -15,43 +15,93 @@ public class AchievementTests : GlobalStateTest
 
     private static int Earned => Enumerable.Range(1, 8).Count(Flag);
 
-    // Each condition just short of being met, then met: nothing before, the one flag after.
-    public static TheoryData<int, Action<StageManager>, Action<StageManager>> Conditions => new()
+    // Each condition at its own event, first just short of being met, then met: nothing before, the one flag after.
+    private static (Action<QuestWorld> Almost, Action<QuestWorld> Met) Condition(int flag) => flag switch
     {
-        { 1, s => s.CheckKillAchievements("Enemies/Pyramide/BeetleQueen", bossStage: false), s => s.CheckKillAchievements("Enemies/Pyramide/BeetleQueen", bossStage: true) },
-        { 2, s => s.CheckKillAchievements("Enemies/Grotte/Dragon", bossStage: true), s => s.CheckKillAchievements("Enemies/Enfer/Diable", bossStage: true) },
-        { 3, s => { GlobalVars.TotalKilled = 999; s.CheckKillAchievements("Enemies/Village/Dog", false); }, s => { GlobalVars.TotalKilled = 1000; s.CheckKillAchievements("Enemies/Village/Dog", false); } },
-        { 4, s => s.CheckLevelAchievements(9), s => s.CheckLevelAchievements(10) },
-        { 5, s => s.CheckLevelAchievements(29), s => s.CheckLevelAchievements(30) },
-        { 6, s => { GlobalVars.TotalObjects = 99; s.CheckPickUpAchievements(); }, s => { GlobalVars.TotalObjects = 100; s.CheckPickUpAchievements(); } },
-        { 7, s => s.CheckGoldAchievements(999998), s => s.CheckGoldAchievements(999999) },
-        { 8, s => s.CheckPurchaseAchievements(4), s => s.CheckPurchaseAchievements(3) },
+        1 => (w => KillBoss(w, -Quest.Swamp, 4), w => KillBoss(w, 9, 0)),
+        2 => (w => KillBoss(w, 19, 0), w => KillBoss(w, 24, 0)),
+        3 => (w => { GlobalVars.TotalKilled = 998; KillOne(w); }, KillOne),
+        4 => (w => LevelUpTo(w, 9), w => LevelUpTo(w, 10)),
+        5 => (w => LevelUpTo(w, 29), w => LevelUpTo(w, 30)),
+        6 => (w => { GlobalVars.TotalObjects = 98; PickUp(w); }, PickUp),
+        7 => (w => w.Hero.AddGold(999998 - w.Hero.Gold), w => w.Hero.AddGold(1)),
+        _ => (w => w.Stage.CheckPurchaseAchievements(4), w => w.Stage.CheckPurchaseAchievements(3)),
     };
 
-    [Theory]
-    [MemberData(nameof(Conditions))]
-    public void EachAchievementComesExactlyWhenItsConditionIsFirstMet(int flag, Action<StageManager> almost, Action<StageManager> met)
+    // The boss of a stage dies; on a quest stage the quest is the one whose boss it is.
+    private static void KillBoss(QuestWorld w, int stage, int questNum)
     {
+        // A boss stage's fall opens its exit portal, whose picture is not drawn yet.
+        var resources = w.Host.Resources;
+        if (!resources.HasTemplate(StageManager.PortalPath)) resources.RegisterTemplate(StageManager.PortalPath, _ => { });
+        w.Quest.QuestNum = questNum;
+        w.Quest.QuestBoss = Quest.Sequence[questNum].Boss;
+        w.Go(stage);
+        w.Stage.EnemyList.First(e => e.IsBoss()).Dying();
+    }
+
+    private static void KillOne(QuestWorld w) => w.Stage.EnemyList.First(e => !e.Dead).Dying();
+
+    private static void LevelUpTo(QuestWorld w, int level)
+    {
+        var hero = w.Hero;
+        hero.Level = level - 1;
+        hero.NextLevel = hero.Experience + 1;
+        hero.AddExp(hero.Level, false);
+        Assert.Equal(level, hero.Level);
+    }
+
+    // An item lies beside the hero, who is sent to pick it up.
+    private static void PickUp(QuestWorld w)
+    {
+        w.Settle();
+        var board = w.Stage.GetBoardHolder();
+        var item = ItemFactory.CreateForStoredType(w.Host.CurrentScene, "Helmet", board);
+        item.Init(1, 0, 1, "Helmet");
+        item.InitDropped(LootDrops.FloorLayer, LootDrops.FloorOrder);
+        // Down to the left of the camp, where no townsman stands.
+        item.GameObject.Position = new System.Numerics.Vector3(-0.7f, -0.35f, 0);
+        w.Stage.DroppedList.Add(item);
+        w.Host.Click(w.Screen(item.GameObject.Position));
+        Assert.True(w.Host.RunUntil(() => !item.Floor, 120), "the item was not picked up");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void EachAchievementComesExactlyWhenItsConditionIsFirstMet(int flag)
+    {
+        var (almost, met) = Condition(flag);
         var w = new QuestWorld();
-        var stage = w.Stage;
         // The experienced hero levels past 10 on the way to 30: that one is earned already.
         if (flag == 5) GlobalVars.Achiev4 = true;
         int before = Earned;
-        almost(stage);
+        almost(w);
         Assert.Equal(before, Earned);
-        Assert.Null(stage.Achiev);
-        met(stage);
+        Assert.Null(w.Stage.Achiev);
+        met(w);
         Assert.True(Flag(flag));
         Assert.Equal(before + 1, Earned);
-        var banner = stage.Achiev!;
+        var banner = w.Stage.Achiev!;
         Assert.Equal(AchievementTexts.Name(flag, "en"), banner.Find("Name")!.GetComponent<TextLabel>()!.Text);
+        // Written for every slot at once.
+        Assert.True(((GlobalDatas)GlobalVars.DeserializeObject(GlobalVars.StatsKey)!) is var d && Earned == new[] { d.Achiev1, d.Achiev2, d.Achiev3, d.Achiev4, d.Achiev5, d.Achiev6, d.Achiev7, d.Achiev8 }.Count(b => b));
 
         // Met again: no second banner, nothing changes.
-        w.Host.RunFrames(30);
-        met(stage);
-        Assert.Same(banner, stage.Achiev);
-        Assert.Equal(31, stage.AchievTimer);
+        int timer = w.Stage.AchievTimer;
+        w.Stage.UnlockAchievement(IdOf(flag));
+        Assert.Same(banner, w.Stage.Achiev);
+        Assert.Equal(timer, w.Stage.AchievTimer);
+        Assert.Equal(before + 1, Earned);
     }
+
+    private static string IdOf(int flag) => new[] { "Insecticide", "Daemon Lord", "Butcher", "Experienced", "Veteran", "Collector", "Millionaire", "Hero's Item" }[flag - 1];
 
     [Fact]
     public void TheBannerFadesInStaysAndFadesOutAndANewOneReplacesIt()
@@ -136,7 +186,7 @@ public class AchievementTests : GlobalStateTest
         again.Step();
         Assert.True(GlobalVars.Achiev7);
         // Earned before: no banner in the other slot's game.
-        GlobalVars.Stage!.CheckGoldAchievements(1_000_000);
+        GlobalVars.Sprite!.AddGold(1_000_000);
         Assert.Null(GlobalVars.Stage.Achiev);
     }
 
