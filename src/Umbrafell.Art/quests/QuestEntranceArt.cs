@@ -14,8 +14,8 @@ public static class QuestEntranceArt
     public const string Tower = "Tower", Nest = "Nest", Swamp = "Swamp", Ruins = "Ruins", ChurchOpen = "ChurchOpen", SpiderLair = "SpiderLair";
     public static readonly string[] Names = { Tower, Nest, Swamp, Ruins, ChurchOpen, SpiderLair };
 
-    /// <summary>Whether the entrance stands tall over its block (drawn among the actors by depth) or lies on the ground.</summary>
-    public static bool IsTall(string name) => name is Tower or Ruins or ChurchOpen;
+    /// <summary>How high above its pivot an entrance's middle stands on the screen: where it is sorted among the actors.</summary>
+    public static float MiddleAbove(string name) => name is Tower or Ruins ? Iso.P(1, 0).Y : Iso.P(0.5f, 0).Y;
 
     public static ArtFrame Frame(string name)
     {
@@ -30,9 +30,9 @@ public static class QuestEntranceArt
     {
         Tower => (-0.5f, 2.5f, -1.5f, 1.5f, 3.1f),
         Ruins => (-0.6f, 2.5f, -1.5f, 1.5f, 1.55f),
-        SpiderLair => (-0.7f, 1.2f, -0.9f, 0.9f, 0.95f),
-        Nest => (-0.7f, 1.1f, -0.9f, 0.9f, 0.9f),
-        _ => (-0.8f, 0.9f, -0.9f, 0.9f, 0.75f),
+        SpiderLair => (-0.8f, 1.7f, -1.0f, 1.1f, 1.05f),
+        Nest => (-0.8f, 1.7f, -1.0f, 1.2f, 1.25f),
+        _ => (-0.9f, 1.9f, -1.0f, 1.4f, 1.4f),
     };
 
     public static void Draw(ArtCanvas c, WorldLook look, string name)

@@ -11,7 +11,8 @@ internal static class QuestRuins
 {
     public static void Draw(ArtCanvas c, WorldLook look)
     {
-        var stone = look.Stone.Tinted(ArtColors.Hex("#a8a090"), 0.12f);
+        // Hell's black stone is lifted towards a reddish basalt, so the ruins read against the obsidian.
+        var stone = look.Stone.Tinted(ArtColors.Hex(look.World == World.Hell ? "#8a6a60" : "#a8a090"), look.World == World.Hell ? 0.3f : 0.12f);
         var foot = Iso.P(1.2f, 0.8f);
         Paint.Spot(c, foot.X, foot.Y, 1.6f, 0.7f, look.Shadow, 0.45f);
         // The hall's old floor, cracked flags in the world's stone.

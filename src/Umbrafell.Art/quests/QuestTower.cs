@@ -90,31 +90,39 @@ internal static class QuestTower
         }
     }
 
-    // The arched door facing down-left, over the front cell, ajar on a dim glow.
+    // The arched door facing down-left over the front cell, in the wall's own plane there, ajar on a dim glow.
     private static void Door(ArtCanvas c, WorldLook look, Material stone)
     {
-        var p = At(MathF.PI, 0.02f);
-        const float w = 0.42f, h = 0.8f;
-        using var arch = new SKPath();
-        arch.MoveTo(p.X - w / 2, p.Y);
-        arch.LineTo(p.X - w / 2, p.Y + h - w / 2);
-        arch.ArcTo(new SKRect(p.X - w / 2, p.Y + h - w, p.X + w / 2, p.Y + h), 180, -180, false);
-        arch.LineTo(p.X + w / 2, p.Y);
-        arch.Close();
-        // The dressed stones round the arch.
-        using (var frame = ArtCanvas.Stroke(stone.Light, 0.07f)) c.Canvas.DrawPath(arch, frame);
-        using (var frameEdge = ArtCanvas.Stroke(stone.Outline, c.Pixel * 1.5f)) c.Canvas.DrawPath(arch, frameEdge);
-        Paint.FillVertical(c, arch, p.Y, ArtColors.Hex("#050404"), p.Y + h, ArtColors.Hex("#1a1410"));
-        c.Glow(p.X, p.Y + 0.2f, 0.3f, look.Glow, 0.35f);
-        // One leaf of the door hangs open, its planks and iron bands.
-        using var leaf = ArtCanvas.Polygon(new(p.X - w / 2, p.Y), new(p.X - w / 2 - 0.16f, p.Y - 0.06f), new(p.X - w / 2 - 0.16f, p.Y + h - 0.3f), new(p.X - w / 2, p.Y + h - w / 2 + 0.05f));
-        c.Shaded(leaf, look.Wood, 0.8f);
-        using var band = ArtCanvas.Stroke(ArtColors.Hex("#2a2624"), 0.02f);
-        c.Canvas.DrawLine(p.X - w / 2, p.Y + 0.15f, p.X - w / 2 - 0.16f, p.Y + 0.1f, band);
-        c.Canvas.DrawLine(p.X - w / 2, p.Y + 0.45f, p.X - w / 2 - 0.16f, p.Y + 0.4f, band);
+        const float u = Cu - R, w = 0.42f, h = 0.8f;
         // A worn step before the door.
-        using var step = Iso.Quad(-0.45f, -0.15f, -0.3f, 0.3f, 0.04f);
-        c.Shaded(step, stone, 0.3f);
+        Masonry.Block(c, look, u - 0.26f, u + 0.02f, -0.27f, 0.27f, 0, 0.07f, stone.Tinted(SKColors.White, 0.05f));
+        using (Iso.In(c, Iso.FaceAlongV(u)))
+        {
+            using var arch = new SKPath();
+            arch.MoveTo(-w / 2, 0.07f);
+            arch.LineTo(-w / 2, h - w / 2);
+            arch.ArcTo(new SKRect(-w / 2, h - w, w / 2, h), 180, -180, false);
+            arch.LineTo(w / 2, 0.07f);
+            arch.Close();
+            // The dressed stones round the arch.
+            using (var frame = ArtCanvas.Stroke(stone.Light, 0.08f)) c.Canvas.DrawPath(arch, frame);
+            using (var joints = ArtCanvas.Stroke(stone.Shadow.Alpha(0.7f), 0.01f))
+                for (int k = 0; k < 7; k++)
+                {
+                    float a = MathF.PI * k / 6;
+                    float cx = MathF.Cos(a) * w / 2, cy = h - w / 2 + MathF.Sin(a) * w / 2;
+                    c.Canvas.DrawLine(cx * 0.82f, h - w / 2 + (cy - h + w / 2) * 0.82f, cx * 1.2f, h - w / 2 + (cy - h + w / 2) * 1.2f, joints);
+                }
+            Paint.FillVertical(c, arch, 0.07f, ArtColors.Hex("#050404"), h, ArtColors.Hex("#1c1511"));
+            // One leaf of the door stands open inwards against the jamb: planks and iron bands.
+            using var leaf = ArtCanvas.Polygon(new(w / 2 - 0.01f, 0.07f), new(w / 2 - 0.12f, 0.1f), new(w / 2 - 0.12f, h - 0.12f), new(w / 2 - 0.01f, h - 0.16f));
+            c.Shaded(leaf, look.Wood.Tinted(SKColors.Black, 0.3f), 0.8f);
+            using var band = ArtCanvas.Stroke(ArtColors.Hex("#2a2624"), 0.02f);
+            c.Canvas.DrawLine(w / 2 - 0.01f, 0.25f, w / 2 - 0.12f, 0.27f, band);
+            c.Canvas.DrawLine(w / 2 - 0.01f, 0.55f, w / 2 - 0.12f, 0.56f, band);
+        }
+        var inside = Iso.P(u, 0, 0.3f);
+        c.Glow(inside.X, inside.Y, 0.3f, look.Glow, 0.35f);
     }
 
     // Merlons round the top, fallen away towards the back right where the wall is broken.
@@ -128,13 +136,19 @@ internal static class QuestTower
             if (s == 0) top.MoveTo(p); else top.LineTo(p);
         }
         top.Close();
-        c.FillPath(top, stone.Shadow.Darken(0.45f));
+        // The walk behind the parapet: old planks, grey with weather.
+        c.FillPath(top, look.Wood.Shadow.Mix(stone.Shadow, 0.5f).Darken(0.2f));
+        c.Canvas.Save();
+        c.Canvas.ClipPath(top, SKClipOperation.Intersect, true);
+        using (var planks = ArtCanvas.Stroke(SKColors.Black.Alpha(0.35f), 0.012f))
+            for (float t = -R; t <= R; t += 0.16f) c.Canvas.DrawLine(Iso.P(Cu + t, Cv - R, Height), Iso.P(Cu + t, Cv + R, Height), planks);
+        c.Canvas.Restore();
         const int merlons = 14;
         // Far merlons first, so the near ones stand in front of them.
         var order = Enumerable.Range(0, merlons).OrderByDescending(k => At((k + 0.27f) * MathF.Tau / merlons, 0).Y);
         foreach (int k in order)
         {
-            float a0 = k * MathF.Tau / merlons, a1 = a0 + MathF.Tau / merlons * 0.55f;
+            float a0 = k * MathF.Tau / merlons, a1 = a0 + MathF.Tau / merlons * 0.62f;
             float mid = (a0 + a1) / 2;
             // The stretch at the back is broken down to stumps.
             bool broken = mid > MathF.PI * 1.55f && mid < MathF.PI * 1.95f;

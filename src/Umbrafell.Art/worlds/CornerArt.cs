@@ -17,7 +17,7 @@ public static class CornerArt
     public const int Count = 10;
 
     // Each corner's pivot relative to the centre of the cell its rule looks at.
-    private static SKPoint Pivot(int variant) => variant switch
+    internal static SKPoint Pivot(int variant) => variant switch
     {
         0 or 2 or 4 => Iso.P(0.5f, 0.5f),
         1 or 3 or 5 => Iso.P(-0.5f, -0.5f),
@@ -104,7 +104,7 @@ public static class CornerArt
 
     // Clips out the screen area of a back wall standing over u0..u1 × v0..v1 (cell space), so what is drawn now
     // seems to pass behind it.
-    private static Iso.Scope BehindWall(ArtCanvas c, float u0, float u1, float v0, float v1)
+    internal static Iso.Scope BehindWall(ArtCanvas c, float u0, float u1, float v0, float v1)
     {
         var corners = new List<SKPoint>();
         foreach (float u in new[] { u0, u1 })

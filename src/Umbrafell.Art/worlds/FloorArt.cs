@@ -208,7 +208,7 @@ public static class FloorArt
     }
 
     // Moss creeping out of the cellar's joints.
-    private static void JointMoss(ArtCanvas c, WorldLook look)
+    internal static void JointMoss(ArtCanvas c, WorldLook look)
     {
         using var moss = ArtCanvas.Fill(look.Growth.Alpha(0.55f));
         for (int k = 0; k < 14; k++)

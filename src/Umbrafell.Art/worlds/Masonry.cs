@@ -192,7 +192,7 @@ public static class Masonry
             look.World == World.Hell ? look.Glow : null);
     }
 
-    private static void Torch(ArtCanvas c, WorldLook look, Side side, float t)
+    internal static void Torch(ArtCanvas c, WorldLook look, Side side, float t)
     {
         var at = side.Screen(t, -0.03f, 0.62f);
         c.Glow(at.X, at.Y + 0.2f, 0.55f, look.Glow, 0.45f);

@@ -3,17 +3,17 @@ using Umbrafell.Art;
 using Umbrafell.Art.Quests;
 using Umbrafell.Art.Worlds;
 using Umbrafell.Engine;
+using Umbrafell.Ui;
 
 namespace Umbrafell;
 
 /// <summary>
 /// Registers the quests' and achievements' pictures: the quest entrances "Decors/Tower" … "Decors/SpiderLair" in the
-/// look of the land they stand on, the achievement icons and banners, and the soldier's panel "Menus/Quest" with its
-/// buttons and labels. Nothing is drawn until first loaded.
+/// look of the land they stand on, the achievement icons and banners, and builds the soldier's panel with its buttons and
+/// labels. Nothing is drawn until first loaded.
 /// </summary>
 public static class QuestArt
 {
-    public const string PanelTemplate = "Menus/Quest";
     public const string PanelName = "Quest";
 
     /// <summary>The panel's size in its own units; it is scaled down to fit small windows.</summary>
@@ -28,16 +28,32 @@ public static class QuestArt
     public static readonly Vector2 ButtonSize = new(1.2f, 0.32f);
     public const float CloseSize = 0.24f;
 
-    public static readonly Color HeaderColor = new(0.96f, 0.84f, 0.46f);
-    public static readonly Color TextColor = new(0.93f, 0.91f, 0.86f);
 
     public static void Register(Resources resources)
     {
         ArtRegistry.Sheet(resources, AchievementArt.IconSheet, AchievementArt.DrawIcons);
         ArtRegistry.Sheet(resources, AchievementArt.BannerSheet, AchievementArt.DrawBanners);
         ArtRegistry.Sheet(resources, QuestPanelArt.Sheet, QuestPanelArt.Draw);
-        resources.RegisterTemplate(PanelTemplate, BuildPanel);
         RegisterEntrances(resources);
+        RegisterQuestStages(resources);
+    }
+
+    // Each quest stage's own sheets and, in its look, the decorations it shows (the way in, the dark behind), in place
+    // of the dungeon looks the worlds' art would give them.
+    private static void RegisterQuestStages(Resources resources)
+    {
+        foreach (int type in QuestSheets.LevelTypes)
+        {
+            foreach (var sheet in WorldSheets.Names)
+                ArtRegistry.Sheet(resources, WorldSheets.PathOf(type, sheet), b => QuestSheets.Draw(b, type, sheet), WorldSheets.PixelsPerUnit);
+            foreach (var name in DecorationArt.Names)
+            {
+                var frame = DecorationArt.Frame(name);
+                float ppu = name == DecorationArt.Fond ? 40f : WorldSheets.PixelsPerUnit;
+                ArtRegistry.Sheet(resources, WorldArt.DecorationSheet(type, name),
+                    b => b.Add(name, frame.Width, frame.Height, frame.Pivot, c => DecorationArt.Draw(c, QuestSurfaces.LookOf(type), name)), ppu);
+            }
+        }
     }
 
     /// <summary>Where an entrance's picture for a land type is kept: one small sheet each, drawn on first use.</summary>
@@ -60,10 +76,10 @@ public static class QuestArt
         {
             resources.RegisterTemplate("Decors/" + name, o =>
             {
-                bool tall = QuestEntranceArt.IsTall(name);
-                // Low entrances lie on the ground under everyone; tall ones stand among the actors.
-                SheetSprite.Show(o, EntranceSheet(LandType(), name), name, tall ? "Sprites" : "Floors", tall ? 1 : 3);
-                if (tall && name != QuestEntranceArt.ChurchOpen) o.AddComponent<QuestEntranceDepth>().MiddleAbove = StageManager.Iso(1, 0).Y;
+                // Every entrance stands among the actors, behind or in front of them by where its middle stands; the open
+                // church takes its order from the church it stands over.
+                SheetSprite.Show(o, EntranceSheet(LandType(), name), name, "Sprites", 1);
+                if (name != QuestEntranceArt.ChurchOpen) o.AddComponent<QuestEntranceDepth>().MiddleAbove = QuestEntranceArt.MiddleAbove(name);
             });
         }
     }
@@ -71,69 +87,57 @@ public static class QuestArt
     // The land whose look an entrance takes: the stage's, or the village's world when the stage is no land.
     private static int LandType() => WorldLooks.Normalize(GlobalVars.Stage?.Type ?? 0) % 10;
 
-    // The panel: a frame, the story on the left, the reward on the right, the buttons along the bottom.
-    private static void BuildPanel(GameObject o)
+    /// <summary>
+    /// The panel "Quest", made of the interface kit: a frame, the story on the left, the reward in its cell on the right,
+    /// the buttons along the bottom and the close seal in the corner. Its own rectangle is its size; the quest moves and
+    /// scales it. Built in place rather than as a template, since the kit's pieces lay themselves out as they wake.
+    /// </summary>
+    public static GameObject CreatePanel(Scene scene, Vector3 position)
     {
-        var resources = o.Scene.Host.Resources;
-        var frame = o.Scene.CreateObject("Frame", o).AddComponent<NineSlice>();
-        frame.Border = UiArt.PanelBorderPixels;
-        frame.Sprite = resources.Load<SpriteSheet>(UiArt.Sheet).Find(UiArt.Panel);
-        frame.Size = PanelSize;
-        frame.SortingLayerName = Quest.TextLayer;
-        frame.SortingOrder = 1;
+        var o = scene.CreateObject(PanelName);
+        o.Position = position;
+        var resources = scene.Host.Resources;
+        o.AddComponent<UiRect>().Size = PanelSize;
+        UiKit.Panel(o, "Frame", UiPlace.Centered(PanelSize), UiStyle.MenuLayer, 1);
 
         var parts = resources.Load<SpriteSheet>(QuestPanelArt.Sheet);
-        var divider = o.Scene.CreateObject("Divider", o);
-        divider.LocalPosition = new Vector3(0.62f, -0.1f, 0);
-        Picture(divider, parts.Find(QuestPanelArt.Divider), 2);
+        Picture(o, "Divider", new Vector3(0.62f, -0.1f, 0), parts.Find(QuestPanelArt.Divider), 2);
+        var cell = Picture(o, "RewardCell", Quest.RewardPosition, UiSprites.Get(resources, UiArt.Slot), 12);
+        cell.DrawSize = new Vector2(RewardCell);
 
-        var headers = o.Scene.CreateObject("Quest", o);
-        Label(headers, "QuestLbl", QuestHeaderAt, 0.22f, HeaderColor, bold: true, order: 2);
-        Label(headers, "RewardLbl", RewardHeaderAt, 0.2f, HeaderColor, bold: true, order: 2);
+        var headers = UiKit.Rect(o, "Quest", UiPlace.Centered(PanelSize));
+        Text(headers.GameObject, "QuestLbl", QuestHeaderAt, new Vector2(3.0f, 0.3f), UiStyle.Heading, UiStyle.Title, 2, wrap: false, bold: true);
+        Text(headers.GameObject, "RewardLbl", RewardHeaderAt, new Vector2(RewardColumnWidth, 0.26f), 0.18f, UiStyle.Title, 2, wrap: false, bold: true);
 
-        Label(o, "QuestTxt", StoryAt, 0.15f, TextColor, bold: false, order: Quest.TextOrder);
-        Label(o, "TitreTxt", TitleAt, 0.15f, Color.White, bold: true, order: Quest.TextOrder);
-        Label(o, "MainTxt", TitleAt, 0.12f, TextColor, bold: false, order: Quest.TextOrder);
-        Label(o, "SpecialTxt", TitleAt, 0.11f, TextColor, bold: false, order: Quest.TextOrder);
-        Label(o, "ExperienceTxt", TitleAt, 0.13f, HeaderColor, bold: false, order: Quest.TextOrder);
+        Text(o, "QuestTxt", StoryAt, StoryBox, 0.15f, UiStyle.Text, Quest.TextOrder, wrap: true, bold: false);
+        Text(o, "TitreTxt", TitleAt, new Vector2(RewardColumnWidth, 0.4f), 0.15f, Color.White, Quest.TextOrder, wrap: true, bold: true);
+        Text(o, "MainTxt", TitleAt, new Vector2(RewardColumnWidth, 0.3f), 0.12f, UiStyle.Text, Quest.TextOrder, wrap: true, bold: false);
+        Text(o, "SpecialTxt", TitleAt, new Vector2(RewardColumnWidth, 0.95f), 0.11f, UiStyle.Text, Quest.TextOrder, wrap: true, bold: false);
+        Text(o, "ExperienceTxt", TitleAt, new Vector2(RewardColumnWidth, 0.22f), 0.13f, UiStyle.Title, Quest.TextOrder, wrap: false, bold: false);
 
-        var ui = resources.Load<SpriteSheet>(UiArt.Sheet);
-        TextButton(o, "Accept", AcceptAt, ui);
-        TextButton(o, "Decline", DeclineAt, ui);
-        TextButton(o, "Quit", QuitAt, ui);
-        var close = o.Scene.CreateObject("Close", o);
-        close.LocalPosition = CloseAt;
-        Picture(close, parts.Find(QuestPanelArt.CloseButton), 10);
+        UiKit.TextButton(o, "Accept", UiPlace.Centered(ButtonSize, Flat(AcceptAt)), 237, UiStyle.MenuLayer, 10);
+        UiKit.TextButton(o, "Decline", UiPlace.Centered(ButtonSize, Flat(DeclineAt)), 238, UiStyle.MenuLayer, 10);
+        UiKit.TextButton(o, "Quit", UiPlace.Centered(ButtonSize, Flat(QuitAt)), 84, UiStyle.MenuLayer, 10);
+        UiKit.RoundButton(o, "Close", UiPlace.Centered(new Vector2(CloseSize), Flat(CloseAt)), parts.Find(QuestPanelArt.CloseButton), UiStyle.MenuLayer, 10);
+        return o;
     }
 
-    private static void TextButton(GameObject panel, string name, Vector3 at, SpriteSheet ui)
-    {
-        var b = panel.Scene.CreateObject(name, panel);
-        b.LocalPosition = at;
-        var face = panel.Scene.CreateObject("Face", b);
-        face.LocalScale = new Vector3(ButtonSize.X / UiArt.ButtonSize.X, ButtonSize.Y / UiArt.ButtonSize.Y, 0);
-        Picture(face, ui.Find(UiArt.ButtonFaces[0]), 10);
-        Label(b, "ButtonLbl", Vector3.Zero, 0.15f, Color.White, bold: true, order: 11);
-    }
+    /// <summary>The reward's cell, behind the item and its rarity ring.</summary>
+    public const float RewardCell = 0.66f;
 
-    private static void Picture(GameObject o, SpriteAsset? sprite, int order)
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private static SpriteRenderer Picture(GameObject panel, string name, Vector3 at, SpriteAsset? sprite, int order)
     {
+        var o = panel.Scene.CreateObject(name, panel);
+        o.LocalPosition = at;
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
-        r.SortingLayerName = Quest.TextLayer;
+        r.SortingLayerName = UiStyle.MenuLayer;
         r.SortingOrder = order;
+        return r;
     }
 
-    private static TextLabel Label(GameObject parent, string name, Vector3 at, float size, Color color, bool bold, int order)
-    {
-        var o = parent.Scene.CreateObject(name, parent);
-        o.LocalPosition = at;
-        var label = o.AddComponent<TextLabel>();
-        label.FontSize = size;
-        label.Color = color;
-        label.Bold = bold;
-        label.SortingLayerName = Quest.TextLayer;
-        label.SortingOrder = order;
-        return label;
-    }
+    private static TextBox Text(GameObject parent, string name, Vector3 at, Vector2 box, float size, Color color, int order, bool wrap, bool bold) =>
+        UiKit.Label(parent, name, UiPlace.Centered(box, Flat(at)), size, color, UiStyle.MenuLayer, order, wrap, TextAlign.Center, bold);
 }

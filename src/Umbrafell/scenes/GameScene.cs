@@ -43,8 +43,6 @@ public static class GameScene
         if (StageDevKeys.IsOn) stage.AddComponent<StageDevKeys>();
 
         // After the stage, so a continued game's quest is read before the quest adjusts its stage requirements.
-        var quest = scene.Instantiate(QuestArt.PanelTemplate, Quest.HiddenPosition);
-        quest.Name = QuestArt.PanelName;
-        quest.AddComponent<Quest>();
+        QuestArt.CreatePanel(scene, Quest.HiddenPosition).AddComponent<Quest>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Ui;
 
 namespace Umbrafell;
 
@@ -46,9 +47,9 @@ public partial class Quest
     {
         SetLabel(GameObject.Find(QuestLabelPath), GlobalVars.SetText(235), 2);
         SetLabel(GameObject.Find(RewardLabelPath), GlobalVars.SetText(236), 2);
-        SetLabel(AcceptBtn?.Find(ButtonLabel.TrimStart('/')), GlobalVars.SetText(237), 11);
-        SetLabel(DeclineBtn?.Find(ButtonLabel.TrimStart('/')), GlobalVars.SetText(238), 11);
-        SetLabel(QuitBtn?.Find(ButtonLabel.TrimStart('/')), GlobalVars.SetText(84), 11);
+        SetLabel(AcceptBtn?.Find(ButtonLabel.TrimStart('/')), GlobalVars.SetText(237), 12);
+        SetLabel(DeclineBtn?.Find(ButtonLabel.TrimStart('/')), GlobalVars.SetText(238), 12);
+        SetLabel(QuitBtn?.Find(ButtonLabel.TrimStart('/')), GlobalVars.SetText(84), 12);
 
         if (Reward != null)
         {
@@ -71,29 +72,8 @@ public partial class Quest
             -1 => GlobalVars.SetText(239),
             _ => GlobalVars.SetText(400 + QuestNum),
         });
-        FitLabels();
         SetRewardInfo();
     }
-
-    // The story and the reward's lines shrink, never below 60 % of their size, until they fit their room.
-    private void FitLabels()
-    {
-        _nominal ??= new[] { TitreTxt, MainTxt, SpecialTxt, ExperienceTxt, QuestTxt }.Select(o => Label(o)?.FontSize ?? 0).ToArray();
-        var boxes = new[] { RewardBox, RewardBox, RewardBox, RewardBox, QuestArt.StoryBox };
-        var labels = new[] { TitreTxt, MainTxt, SpecialTxt, ExperienceTxt, QuestTxt };
-        for (int k = 0; k < labels.Length; k++)
-        {
-            if (Label(labels[k]) is not { } label || _nominal[k] <= 0) continue;
-            label.FontSize = _nominal[k];
-            var size = label.MeasuredSize;
-            float fit = MathF.Min(1, MathF.Min(boxes[k].X / MathF.Max(size.X, 1e-4f), boxes[k].Y / MathF.Max(size.Y, 1e-4f)));
-            if (fit < 1) label.FontSize = _nominal[k] * MathF.Max(MinFit, fit);
-        }
-    }
-
-    private float[]? _nominal;
-    private const float MinFit = 0.6f;
-    private static readonly Vector2 RewardBox = new(QuestArt.RewardColumnWidth, 1.2f);
 
     /// <summary>
     /// Lays the reward's lines out under its picture: the title (violet for a rare item), then the main and the special
@@ -101,38 +81,46 @@ public partial class Quest
     /// </summary>
     public void SetRewardInfo()
     {
-        var title = Label(TitreTxt);
-        if (title == null) return;
+        if (TitreTxt == null || LabelOf(TitreTxt) is not { } title) return;
         title.Color = Reward != null && Reward.Rare != 0 ? RareTitleColor : Color.White;
-        var last = title;
-        foreach (var next in new[] { Label(MainTxt), Label(SpecialTxt) })
+        var last = TitreTxt;
+        foreach (var next in new[] { MainTxt, SpecialTxt })
         {
-            if (next == null || next.Text.Length == 0) continue;
+            if (next == null || TextOf(next).Length == 0) continue;
             Below(last, next);
             last = next;
         }
-        if (Label(ExperienceTxt) is { } experience) Below(last, experience);
+        if (ExperienceTxt != null) Below(last, ExperienceTxt);
     }
 
-    // Puts a label's top a line gap under the bottom of the one above it.
-    private static void Below(TextLabel above, TextLabel label)
+    // Puts a line's top a gap under the bottom of the one above it; its box follows, the text drawn at its middle.
+    private static void Below(GameObject above, GameObject line)
     {
-        var at = above.GameObject.LocalPosition;
-        float y = at.Y - above.MeasuredSize.Y / 2 - LineGap - label.MeasuredSize.Y / 2;
-        label.GameObject.LocalPosition = new Vector3(label.GameObject.LocalPosition.X, y, 0);
+        float y = above.LocalPosition.Y - TextHeight(above) / 2 - LineGap - TextHeight(line) / 2;
+        if (line.GetComponent<UiRect>() is { } rect) rect.Offset = new Vector2(rect.Offset.X, y);
+        else line.LocalPosition = new Vector3(line.LocalPosition.X, y, 0);
     }
 
-    private static TextLabel? Label(GameObject? o) => o?.GetComponent<TextLabel>();
+    // The height the text of a line takes as it is drawn (a fitted box's text, or a plain label's).
+    private static float TextHeight(GameObject o) =>
+        o.GetComponent<TextBox>() is { } box ? box.Fitted.Measured.Y : o.GetComponent<TextLabel>()?.MeasuredSize.Y ?? 0;
+
+    /// <summary>The label that draws a text object: a fitted box's, or the object's own.</summary>
+    public static TextLabel? LabelOf(GameObject? o) => o?.GetComponent<TextBox>() is { } box ? box.Label : o?.GetComponent<TextLabel>();
+
+    /// <summary>The text of a text object, before any fitting.</summary>
+    public static string TextOf(GameObject? o) => o?.GetComponent<TextBox>() is { } box ? box.Text : o?.GetComponent<TextLabel>()?.Text ?? "";
 
     private static void SetText(GameObject? o, string text)
     {
-        if (Label(o) is { } label) label.Text = text;
+        if (o?.GetComponent<TextBox>() is { } box) box.Text = text;
+        else if (o?.GetComponent<TextLabel>() is { } label) label.Text = text;
     }
 
     private static void SetLabel(GameObject? o, string text, int order)
     {
-        if (Label(o) is not { } label) return;
-        label.Text = text;
+        SetText(o, text);
+        if (LabelOf(o) is not { } label) return;
         label.SortingLayerName = TextLayer;
         label.SortingOrder = order;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Umbrafell.Engine;
+using Umbrafell.Ui;
 
 namespace Umbrafell;
 
@@ -32,10 +33,20 @@ public partial class Quest : Component, IInputScreen
         ExperienceTxt = Part(ExperiencePath);
         foreach (var text in new[] { TitreTxt, MainTxt, SpecialTxt, QuestTxt, ExperienceTxt })
         {
-            if (text?.GetComponent<TextLabel>() is not { } label) continue;
+            if (LabelOf(text) is not { } label) continue;
             label.SortingLayerName = TextLayer;
             label.SortingOrder = TextOrder;
         }
+        foreach (var button in new[] { CloseBtn, AcceptBtn, DeclineBtn, QuitBtn })
+            if (button?.GetComponent<UiButton>() is { } b) _controls.Add(b);
+    }
+
+    private readonly UiControls _controls = new();
+
+    // The buttons light up under the pointer while the panel is the screen on top.
+    protected override void Update()
+    {
+        if (Opened) _controls.Track(Host.Input, Scene.Camera, owner: Screens.FirstOpen() == this);
     }
 
     protected override void Start()
@@ -44,6 +55,7 @@ public partial class Quest : Component, IInputScreen
         // A game continued in a later cycle asks for more before the first eight quests come.
         int shift = 20 * (GlobalVars.CurrentStage / 20);
         for (int k = 0; k < 8 && k < QuestLvl.Length; k++) QuestLvl[k] += shift;
+        StartDeveloperQuest();
     }
 
     // A part of the panel by its path under the panel.
@@ -104,20 +116,25 @@ public partial class Quest : Component, IInputScreen
     {
         var point = Scene.Camera.ScreenToWorldPoint(new Vector3(Host.Input.PointerPosition, 10f));
         var p = new Vector2(point.X, point.Y);
-        if (Hit(CloseBtn, p, 0.12f, 0.12f) || Hit(DeclineBtn, p, 0.6f, 0.16f) || Hit(QuitBtn, p, 0.6f, 0.16f))
+        var closing = Hit(CloseBtn, p, 0.12f, 0.12f) ? CloseBtn : Hit(DeclineBtn, p, 0.6f, 0.16f) ? DeclineBtn : Hit(QuitBtn, p, 0.6f, 0.16f) ? QuitBtn : null;
+        if (closing != null)
         {
+            Click(closing);
             GlobalVars.Pause -= 1;
             Close();
             return true;
         }
         if (Hit(AcceptBtn, p, 0.6f, 0.16f))
         {
+            Click(AcceptBtn!);
             GlobalVars.Pause -= 1;
             AddQuest();
             return true;
         }
         return false;
     }
+
+    private void Click(GameObject button) => UiKit.Sounds(GameObject).Play(button.GetComponent<UiButton>());
 
     // A button that is shown, hit within its half-sizes (scaled by the panel's button scale) round its centre.
     private bool Hit(GameObject? button, Vector2 p, float halfWidth, float halfHeight)

@@ -137,13 +137,13 @@ public class QuestChainTests : GlobalStateTest
             Assert.Equal(GlobalVars.SetText(400 + num), Text(q.QuestTxt));
             Assert.Equal(GlobalVars.SetText(209, q.Exp.ToString()), Text(q.ExperienceTxt));
             Assert.Equal(q.Reward!.Titre, Text(q.TitreTxt));
-            var story = q.QuestTxt!.GetComponent<TextLabel>()!.MeasuredSize;
-            Assert.True(story.X <= QuestArt.StoryBox.X + 1e-3f && story.Y <= QuestArt.StoryBox.Y + 1e-3f, $"quest {num}: story {story}");
-            // The reward's lines stack downwards without overlapping.
-            var lines = new[] { q.TitreTxt, q.MainTxt, q.SpecialTxt, q.ExperienceTxt }.Select(o => o!.GetComponent<TextLabel>()!).Where(l => l.Text.Length > 0).ToList();
+            // Every text fits its box without being cut, and the reward's lines stack downwards without overlapping.
+            foreach (var o in new[] { q.QuestTxt, q.TitreTxt, q.MainTxt, q.SpecialTxt, q.ExperienceTxt })
+                Assert.NotEqual(TextFitKind.Truncated, o!.GetComponent<TextBox>()!.Fitted.Kind);
+            var lines = new[] { q.TitreTxt, q.MainTxt, q.SpecialTxt, q.ExperienceTxt }.Select(o => Quest.LabelOf(o)!).Where(l => l.Text.Length > 0).ToList();
             for (int k = 1; k < lines.Count; k++) Assert.True(lines[k].Bounds.Max.Y <= lines[k - 1].Bounds.Min.Y, $"quest {num} line {k}");
         }
     }
 
-    private static string Text(GameObject? o) => o!.GetComponent<TextLabel>()!.Text;
+    private static string Text(GameObject? o) => Quest.TextOf(o);
 }

@@ -91,7 +91,7 @@ public class QuestPanelTests : GlobalStateTest
 
         Assert.True(w.ReachSoldier());
         Assert.True(q.QuitBtn!.ActiveInHierarchy);
-        Assert.Equal(GlobalVars.SetText(240), q.QuestTxt!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(GlobalVars.SetText(240), Quest.TextOf(q.QuestTxt));
         w.Press(q.QuitBtn);
         Assert.Equal((2, true, 0), (q.QuestState, q.Finished, q.QuestNum));
         Assert.Same(reward, q.Reward);

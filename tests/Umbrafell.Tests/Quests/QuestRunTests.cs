@@ -72,7 +72,7 @@ public class QuestRunTests : GlobalStateTest
         }
         Assert.True(w.ReachSoldier());
         Assert.False(q.AcceptBtn!.ActiveInHierarchy);
-        Assert.Equal(GlobalVars.SetText(239), q.QuestTxt!.GetComponent<Umbrafell.Engine.TextLabel>()!.Text);
+        Assert.Equal(GlobalVars.SetText(239), Quest.TextOf(q.QuestTxt));
         Assert.Null(q.Reward);
         RoundTrip(w);
     }
@@ -85,7 +85,7 @@ public class QuestRunTests : GlobalStateTest
         var d = (QuestDatas)GlobalVars.DeserializeObject(Quest.SaveKey)!;
         Assert.Equal((q.Finished, q.QuestState, q.QuestNum, q.QuestBoss, (int)q.QuestPos.X, (int)q.QuestPos.Y),
             (d.Finished, d.QuestState, d.QuestNum, d.QuestBoss, d.QuestPosX, d.QuestPosY));
-        var copy = w.Host.CurrentScene.Instantiate(QuestArt.PanelTemplate, Quest.HiddenPosition).AddComponent<Quest>();
+        var copy = QuestArt.CreatePanel(w.Host.CurrentScene, Quest.HiddenPosition).AddComponent<Quest>();
         copy.Load();
         Assert.Equal((q.QuestState, q.QuestNum, q.QuestType, q.QuestStage, q.QuestBoss, q.QuestPos, q.Reward?.Type),
             (copy.QuestState, copy.QuestNum, copy.QuestType, copy.QuestStage, copy.QuestBoss, copy.QuestPos, copy.Reward?.Type));

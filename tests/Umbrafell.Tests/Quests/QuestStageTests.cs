@@ -96,7 +96,7 @@ public class QuestStageTests : GlobalStateTest
         w.Host.Step();
         Assert.Equal((2, true), (q.QuestState, q.Finished));
         Assert.Single(w.Log.Lines, l => l == "Quest Finished");
-        Assert.Equal(GlobalVars.SetText(240), q.QuestTxt!.GetComponent<Umbrafell.Engine.TextLabel>()!.Text);
+        Assert.Equal(GlobalVars.SetText(240), Quest.TextOf(q.QuestTxt));
     }
 
     [Fact]
