@@ -35,10 +35,9 @@ public partial class Lightning : Component
         Friend = true;
         var hero = GlobalVars.Sprite;
         if (hero == null) return;
-        int s2 = hero.EffectiveSkill(2), s6 = hero.EffectiveSkill(6);
-        float p = s6 >= 5 ? 6 * s6 - 24 : 0;
-        if (hero.AuraType == 1) p += 20 + 5 * s2;
-        Degats = MathF.Floor(hero.Intelligence / 8f) + hero.CalculDegats() * (1 + p / 100);
+        float p = SkillFigures.SeriesBonus(hero.EffectiveSkill(6));
+        if (hero.AuraType == 1) p += SkillFigures.AuraBonus(hero.EffectiveSkill(2));
+        Degats = SkillFigures.IntelligencePart(hero.Intelligence) + hero.CalculDegats() * (1 + p / 100);
     }
 
     /// <summary>A hostile bolt towards <paramref name="Dest"/>, as strong as the stage is deep.</summary>

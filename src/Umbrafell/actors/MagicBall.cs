@@ -63,19 +63,17 @@ public partial class MagicBall : Component, ProjectileFlight.IShot
         var hero = GlobalVars.Sprite;
         if (hero == null) return 0;
         float c = hero.CalculDegats();
-        float f = MathF.Floor(hero.Intelligence / 8f);
+        int f = SkillFigures.IntelligencePart(hero.Intelligence);
         int s0 = hero.EffectiveSkill(0), s1 = hero.EffectiveSkill(1), s2 = hero.EffectiveSkill(2), s3 = hero.EffectiveSkill(3);
-        float q = s2 >= 3 ? 6 * s2 - 12 : 0;
         float damage = Type switch
         {
-            "FireBall" => c + f + s0 + 2,
-            "IceBall" => c + 1.5f * s1 + f,
-            "ManaBall" or "HolyBall" => c * (1 + q / 100) + f,
-            "FireWave" => c + f + s3 + 2,
-            "Death" => c + 1.5f * s1 + f,
+            "FireBall" => c + SkillFigures.ElementBonus(f, s0),
+            "IceBall" or "Death" => c + SkillFigures.FrostBonus(f, s1),
+            "ManaBall" or "HolyBall" => c * (1 + SkillFigures.BallBonus(s2) / 100) + f,
+            "FireWave" => c + SkillFigures.ElementBonus(f, s3),
             _ => c,
         };
-        if (hero.AuraType == 1) damage *= 1 + (5 * s2 + 20) / 100f;
+        if (hero.AuraType == 1) damage *= 1 + SkillFigures.AuraBonus(s2) / 100;
         return damage;
     }
 

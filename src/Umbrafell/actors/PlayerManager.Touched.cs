@@ -32,7 +32,7 @@ public partial class PlayerManager
 
         if (AuraType == 3)
         {
-            float p = MathF.Min(1, 0.05f * EffectiveSkill(6) + 0.25f);
+            float p = SkillFigures.ShieldShare(EffectiveSkill(6)) / 100;
             if (Mana >= D * p)
             {
                 Mana -= D * p;

@@ -35,15 +35,19 @@ public class SkillCatalogueTests : GlobalStateTest
                     w.Reset();
                     w.Hero.Skills[row.Index] = s;
                     if (classe == "Necro" && row.Index is 2 or 3) w.Hero.Skills[0] = Math.Max(1, w.Hero.Skills[0]);
-                    float? inPlay = Measure(w, row, row.Figures[k].Kind);
+                    var kind = row.Figures[k].Kind;
+                    float? inPlay = Measure(w, row, kind);
                     if (inPlay is not { } v) continue;
                     measured++;
-                    if (MathF.Abs(v - shown[k]) > 1e-3f * MathF.Max(1, MathF.Abs(shown[k])))
+                    // The freeze's damage is a draw: its middle is found from many draws.
+                    float tolerance = kind == FigureKind.FreezeDamage ? 0.1f : 1e-3f * MathF.Max(1, MathF.Abs(shown[k]));
+                    if (MathF.Abs(v - shown[k]) > tolerance)
                         wrong.Add($"{classe} skill {row.Index + 1} level {s} {row.Figures[k].Kind}: page {shown[k]}, in play {v}");
                 }
             }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(20)));
-        Assert.True(measured >= 8 * 20, $"only {measured} figures measured");
+        // Every figure of every skill at every level was seen in play.
+        Assert.Equal(SkillCatalogue.Of(classe).Sum(r => r.Figures.Length) * 20, measured);
     }
 
     // What a figure of a kind comes to in play for one skill at the level set; none while the effect cannot be watched here.
@@ -55,8 +59,11 @@ public class SkillCatalogueTests : GlobalStateTest
             FigureKind.Cost => Cost(w, row),
             FigureKind.FireAdded or FigureKind.IceAdded or FigureKind.HolyAdded => BlowOf(w, row) is { } b
                 ? kind == FigureKind.FireAdded ? b.Fire : kind == FigureKind.IceAdded ? b.Ice : b.Holy
-                : null,
-            FigureKind.DamageBonus => BlowOf(w, row) is { } b ? (b.Damage / w.Plain - 1) * 100 : null,
+                : BallOf(w, row) - w.Plain,
+            FigureKind.DamageBonus => BlowOf(w, row) is { } b ? (b.Damage / w.Plain - 1) * 100 : SpellRaise(w, row),
+            FigureKind.SpellBonus => MagicUp(w, row),
+            FigureKind.ShieldShare => Shielded(w, row),
+            FigureKind.FreezeDamage => FreezeMiddle(w, row),
             FigureKind.DamageShare => BlowOf(w, row) is { } b ? b.Damage / w.Plain * 100 : null,
             FigureKind.Strikes => SeriesStrikes(w, row),
             FigureKind.Arrows => ArrowsShot(w, row),
@@ -142,6 +149,86 @@ public class SkillCatalogueTests : GlobalStateTest
         return hero.LastBlow;
     }
 
+    // ---------------- balls and bolts ----------------
+
+    // The damage the spell mode's ball carries (a fire ball, an ice ball, the fire wave, the death ball).
+    private static float BallOf(SkillWorld w, SkillRow row)
+    {
+        var hero = w.Hero;
+        hero.AttackType = row.Mode;
+        hero.SetCible(w.Enemy(Near));
+        return Newest<MagicBall>(w, hero.Cast).Degats;
+    }
+
+    // A thrown ball's or the bolts' raise over a plain blow, with no intelligence part (the balls add it after the raise).
+    private static float SpellRaise(SkillWorld w, SkillRow row)
+    {
+        var hero = w.Hero;
+        hero.Intelligence = 7;
+        try
+        {
+            hero.SetCible(w.Enemy(Near));
+            hero.Activate(row.Index);
+            float damage = row.Name == "Lightning" ? Newest<Lightning>(w, hero.Cast).Degats : Newest<MagicBall>(w, hero.Cast).Degats;
+            return (damage / w.Plain - 1) * 100;
+        }
+        finally { hero.Intelligence = SkillWorld.Intelligence; }
+    }
+
+    // The magic aura's raise of a fire ball.
+    private static float MagicUp(SkillWorld w, SkillRow row)
+    {
+        var hero = w.Hero;
+        hero.AttackType = 7;
+        hero.SetCible(w.Enemy(Near));
+        float plain = Newest<MagicBall>(w, hero.Cast).Degats;
+        hero.Activate(row.Index);
+        float raised = Newest<MagicBall>(w, hero.Cast).Degats;
+        return (raised / plain - 1) * 100;
+    }
+
+    // The newest projectile of a kind an action made on the board.
+    private static T Newest<T>(SkillWorld w, Action act) where T : Umbrafell.Engine.Component
+    {
+        var board = w.W.Stage.GetBoardHolder();
+        var before = board.GetComponentsInChildren<T>();
+        act();
+        return board.GetComponentsInChildren<T>().Except(before).Last();
+    }
+
+    // The share of a hit the mana shield pays with mana.
+    private static float Shielded(SkillWorld w, SkillRow row)
+    {
+        var hero = w.Hero;
+        hero.Activate(row.Index);
+        float life = hero.Life, mana = hero.Mana;
+        hero.Touched(40, null, "");
+        float paidWithMana = mana - hero.Mana, paidWithLife = life - hero.Life;
+        return paidWithMana / (paidWithMana + paidWithLife) * 100;
+    }
+
+    // The middle of the freezing hits the death magic deals to the enemies around the hero.
+    private static float FreezeMiddle(SkillWorld w, SkillRow row)
+    {
+        var hero = w.Hero;
+        var enemies = Enumerable.Range(0, 10).Select(k => w.Enemy(new Vector3(0.06f * k - 0.3f, 0.1f, 0))).ToList();
+        float low = float.MaxValue, high = float.MinValue;
+        for (int cast = 0; cast < 30; cast++)
+        {
+            w.Refill();
+            var before = enemies.Select(e => e.Life).ToList();
+            hero.Activate(row.Index);
+            hero.Cast();
+            for (int k = 0; k < enemies.Count; k++)
+            {
+                float d = before[k] - enemies[k].Life;
+                low = MathF.Min(low, d);
+                high = MathF.Max(high, d);
+            }
+        }
+        return (low + high) / 2;
+    }
+
     private static float SeriesStrikes(SkillWorld w, SkillRow row)
     {
         w.Hero.AttackType = row.Mode;
@@ -160,15 +247,15 @@ public class SkillCatalogueTests : GlobalStateTest
         return board.GetComponentsInChildren<Arrow>().Count - before;
     }
 
+    // A blow that lands gives back a share of its damage.
     private static float Leech(SkillWorld w, SkillRow row, bool life)
     {
         var hero = w.Hero;
         hero.Activate(row.Index);
         hero.Life = 1;
         hero.Mana = 1;
-        const float damage = 50;
-        hero.Leech(damage);
-        return ((life ? hero.Life : hero.Mana) - 1) / damage * 100;
+        hero.Strike(PlayerManager.PlainBlow, w.Enemy(Near));
+        return ((life ? hero.Life : hero.Mana) - 1) / hero.LastBlow.Damage * 100;
     }
 
     private static float Healed(SkillWorld w, SkillRow row)
