@@ -69,7 +69,7 @@ public sealed class CombatBench : IBenchCase
     }
 
     // A hero that neither dies nor moves, so every frame is the same fight.
-    private static void Immortal(PlayerManager hero)
+    internal static void Immortal(PlayerManager hero)
     {
         GlobalVars.Pause = 0;
         hero.Life = hero.MaxLife;
@@ -85,7 +85,7 @@ public sealed class CombatBench : IBenchCase
     }
 
     // An open square of floor; in the pocket the hero's cell is ringed by two cells of wall.
-    private static void Arena(StageManager stage, bool pocket)
+    internal static void Arena(StageManager stage, bool pocket)
     {
         stage.ClearForDeveloper();
         stage.EnemyList.Clear();
@@ -102,7 +102,7 @@ public sealed class CombatBench : IBenchCase
         stage.SetPlayerPos(new Vector2(c, c));
     }
 
-    private static void Spawn(Host host, StageManager stage, string kind, Vector3 world)
+    internal static void Spawn(Host host, StageManager stage, string kind, Vector3 world)
     {
         string path = EnemyKinds.Find(kind)!.Path;
         var o = host.CurrentScene.Instantiate(path, world, stage.GetBoardHolder());
