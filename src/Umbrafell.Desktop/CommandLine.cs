@@ -39,6 +39,7 @@ public sealed class CommandLine
           UMBRAFELL_DEV_CLICKS  scripted presses "WHAT@FRAME" or "WHAT@FIRST-LAST" separated by ';', WHAT being a
                                 screen point "x,y", a point near the hero "w0.6,0.4", "enemy", "item", "key:H",
                                 "drop:x,y" (loot falls there) or "spawn:x,y" (an enemy appears there)
+          UMBRAFELL_DEV_SKILLS  points in the hero's eight skills, "3,3,3,3,3,3,3,3", with the level and mana to use them
           UMBRAFELL_DEV_HUD     HUD panels and bubbles shown at the start: "next", "dead", "choose", "tuto:N" (0-6),
                                 "lang:fr" (en, fr, ru) for the HUD's language,
                                 several separated by ',' (with UMBRAFELL_DEV=1)

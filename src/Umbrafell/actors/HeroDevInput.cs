@@ -80,6 +80,8 @@ public sealed class HeroDevInput
     public void Feed(Component owner, Input input)
     {
         _frame++;
+        // The new game's hero is made in the first frame; the developer's skill points go on it in the second.
+        if (_frame == 2 && GlobalVars.Sprite is { } hero) SkillDevLevels.Apply(hero);
         var camera = owner.Scene.Camera;
         foreach (var p in _presses)
         {
