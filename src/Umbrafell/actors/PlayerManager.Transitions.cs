@@ -69,9 +69,11 @@ public partial class PlayerManager
     }
 
     // The screen darkens; the game stays held for the whole wait, whatever a panel answered meanwhile.
-    private IEnumerator FadeOut()
+    private IEnumerator FadeOut(bool portal = false)
     {
         StopWalking();
+        var stage = GlobalVars.Stage;
+        StageManager.PlayEffect(portal ? stage?.PortalEnter : stage?.StageChange);
         GlobalVars.Pause = StageManager.HeldPause;
         var fading = GlobalVars.Stage?.GetComponent<Fading>();
         float wait = fading != null ? fading.BeginFade(1) : 0.8f;
@@ -111,7 +113,7 @@ public partial class PlayerManager
 
     private IEnumerator Change(int stageNum)
     {
-        yield return FadeOut();
+        yield return FadeOut(portal: true);
         GlobalVars.SaveGame();
         Arrive();
         GlobalVars.Stage!.StartStage(stageNum);
@@ -142,14 +144,14 @@ public partial class PlayerManager
 
     private IEnumerator Town()
     {
-        yield return FadeOut();
+        yield return FadeOut(portal: true);
         OutPortal = false;
         GlobalVars.Stage!.EnterTown();
     }
 
     private IEnumerator Leave()
     {
-        yield return FadeOut();
+        yield return FadeOut(portal: true);
         OutPortal = false;
         GlobalVars.SaveGame();
         GlobalVars.Stage!.LeaveTown();

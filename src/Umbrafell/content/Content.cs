@@ -11,6 +11,8 @@ public static partial class Content
         Art.ArtContent.RegisterAll(resources);
         GridPieces.Register(resources);
         WorldArt.Register(resources);
+        ChestTemplates.Register(resources);
+        StageEffects.Register(resources);
         PlaceholderStageArt.Register(resources);
         EnemyTemplates.Register(resources);
         ItemArt.Register(resources);

@@ -15,10 +15,13 @@ public static class HeroTemplates
     public const string ShadowTemplate = "Game/Shadow";
     public const string Layer = "Sprites";
 
-    /// <summary>The layers' sorting orders on the "Sprites" layer, back to front.</summary>
+    /// <summary>
+    /// The layers' sorting orders on the "Sprites" layer, back to front: 13 to 17, between the stage's depth bands
+    /// above the screen's middle (up to 12) and below it (from 18), since the hero always stands at the middle.
+    /// </summary>
     public static int OrderOf(HeroLayer layer) => layer switch
     {
-        HeroLayer.Foots => 10, HeroLayer.Chest => 11, HeroLayer.Head => 12, HeroLayer.Left => 13, _ => 14,
+        HeroLayer.Foots => 13, HeroLayer.Chest => 14, HeroLayer.Head => 15, HeroLayer.Left => 16, _ => 17,
     };
 
     /// <summary>The hero's collision box (feet on the origin), used to hit-test projectiles.</summary>

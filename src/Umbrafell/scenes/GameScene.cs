@@ -37,7 +37,7 @@ public static class GameScene
         HudLayout.Build(scene).AddComponent<GameUI>();
 
         var stage = scene.CreateObject(StageObjectName);
-        stage.AddComponent<Fading>();
+        stage.AddComponent(new Fading { fadeOutTexture = StageEffects.FadeVeil(resources) });
         stage.AddComponent<StageManager>();
         stage.AddComponent<Footsteps>();
         if (StageDevKeys.IsOn) stage.AddComponent<StageDevKeys>();

@@ -9,6 +9,9 @@ public partial class ChestManager
     public const string LightningPath = "Projectiles/Sprite/Lightning", FireBallPath = "Projectiles/Sprite/FireBall",
         IceRingPath = "Projectiles/Sprite/IceRing";
 
+    /// <summary>The flash each trap goes off with, at the chest: lightning, fire, frost.</summary>
+    public const string SparkBurst = "Effect/TrapSpark", FireBurst = "Effect/TrapFire", FrostBurst = "Effect/TrapFrost";
+
     /// <summary>The hero is within this distance of an ice ring to be caught by it.</summary>
     public const float IceRingReach = 0.7f;
 
@@ -56,6 +59,7 @@ public partial class ChestManager
         var board = stage?.GetBoardHolder();
         var p = GameObject.Position;
         int a = random.Range(0, 10);
+        Spawn(a >= 8 ? SparkBurst : a <= 4 ? FireBurst : FrostBurst, p, board);
         if (a >= 8)
         {
             for (int k = 0; k < 8; k++)

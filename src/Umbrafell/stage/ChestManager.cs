@@ -53,6 +53,9 @@ public partial class ChestManager : Sprite
         Open = Chest.IsOpen;
         // The record's text is one of the two sizes; the game's own is used so every chest shares it.
         Size = Chest.Size == BigSize ? BigSize : Chest.Size == SmallSize ? SmallSize : Chest.Size ?? "";
-        if (Open) OpenChest();
+        if (!Open) return;
+        OpenChest();
+        // Straight to the open lid: it was opened on an earlier visit.
+        GetComponent<Animator>()?.Advance(5f);
     }
 }

@@ -11,6 +11,9 @@ public partial class StageManager
     internal const string OtherExit = "Decors/End";
     /// <summary>The church's name stem: it is not rebuilt from a stage record but placed again with the decorations.</summary>
     public const string ChurchName = "Church";
+
+    /// <summary>What a town looks out on beyond its edges; it does not move with the board.</summary>
+    public GameObject? Horizon;
     public static readonly Vector2 ChurchCell = Cell(GridLayouts.ChurchCell);
 
     /// <summary>Entrance, town fixtures, church, exit, backdrop; then the hero is put on the entrance and the fade-in starts.</summary>
@@ -36,6 +39,11 @@ public partial class StageManager
 
         SetPlayerPos(s);
         if (!GlobalVars.IsLand) Background = Scene.Instantiate("Decors/Fond", Vector3.Zero, GameObject);
+        else if (Host.Resources.HasTemplate(StageEffects.HorizonTemplate))
+        {
+            Horizon = Scene.Instantiate(StageEffects.HorizonTemplate, Vector3.Zero, GameObject);
+            Horizon.GetComponent<FarView>()?.Fit();
+        }
         GetComponent<Fading>()?.BeginFade(-1);
     }
 

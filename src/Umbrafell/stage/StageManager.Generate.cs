@@ -47,6 +47,7 @@ public partial class StageManager
 
         PlaceGuardsAndBosses();
         InitDecors();
+        MoveBlockedChests();
         ApplyMiniMap();
     }
 

@@ -45,6 +45,7 @@ public partial class StageManager
         ColumnList = new List<GameObject>();
         Elements = new List<GameObject>();
         Projectiles = new List<GameObject>();
+        _depthWalls.Clear();
     }
 
     private void Restore(StageDatas d)
@@ -101,7 +102,11 @@ public partial class StageManager
             ColumnList.Add(o);
         }
         else if (path == ColumnStem) ColumnList.Add(o);
-        else Elements.Add(o);
+        else
+        {
+            Elements.Add(o);
+            if (path.StartsWith(WallStemPrefix, StringComparison.Ordinal)) TrackDepth(o, path[WallStemPrefix.Length..]);
+        }
     }
 
     /// <summary>The picture of a restored piece, from the table its stem names; an unknown stem gets none.</summary>

@@ -11,6 +11,7 @@ public partial class StageManager
     protected override void Awake()
     {
         FindSounds();
+        MakeStageSounds();
         Enemies = NewEnemyTable();
         if (Music != null)
         {

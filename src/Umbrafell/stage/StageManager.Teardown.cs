@@ -38,8 +38,9 @@ public partial class StageManager
             if (hero == null || !hero.IsMinion(o)) o.DestroyImmediate();
         }
         DestroyNow(Background);
+        DestroyNow(Horizon);
         NewLists();
-        Background = Stair = EndStage = QuestEntry = Portal = RedPortal = QuestBall = null;
+        Background = Horizon = Stair = EndStage = QuestEntry = Portal = RedPortal = QuestBall = null;
         Blacksmith = Healer = null;
         Soldat = null;
         Box = null;

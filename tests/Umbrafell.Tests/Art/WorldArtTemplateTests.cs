@@ -63,15 +63,17 @@ public class WorldArtTemplateTests : GlobalStateTest
         {
             Assert.NotNull(who);
             Assert.Equal(type, who!.Type);
-            var r = ShowsPicture(world.Host.Resources, who.GameObject, WorldArt.TownSheet, picture, "Sprites", 1);
+            // Each stands among the actors, in the band of its height on the screen.
+            int order = StageManager.BandOrder(who.GameObject.Position.Y, world.Host.CurrentScene.Camera.OrthographicSize);
+            var r = ShowsPicture(world.Host.Resources, who.GameObject, WorldArt.TownSheet, picture, "Sprites", order);
             Assert.True(r.Bounds.Size.X > 0.3f && r.Bounds.Size.Y > 0.4f, picture);
         }
         // The quest marker floats over the soldier's head, drawn over him.
         var ball = s.QuestBall;
         Assert.NotNull(ball);
         Assert.Same(s.Soldat!.GameObject, ball!.Parent);
-        var marker = ShowsPicture(world.Host.Resources, ball, WorldArt.TownSheet, TownArt.QuestBall, "Sprites", 2);
         var body = s.Soldat.GetComponent<SpriteRenderer>()!;
+        var marker = ShowsPicture(world.Host.Resources, ball, WorldArt.TownSheet, TownArt.QuestBall, "Sprites", body.SortingOrder + 1);
         Assert.True(marker.Bounds.Min.Y > body.Bounds.Min.Y + TownArt.PersonHeight);
     }
 

@@ -89,4 +89,32 @@ public class InventorySaveTests : InventoryTest
         var data = Assert.IsType<InvDatas>(GlobalVars.DeserializeObject("0_Inventory"));
         Assert.Equal("Necklace", data.Package![0]!.Type);
     }
+
+    [Fact]
+    public void ADamagedRecordWithMoreCellsThanTheBagFillsTheBagAndNamesWhatWasLeftOut()
+    {
+        GlobalVars.Slot = 0;
+        var data = new InvDatas { Right = Bag.Right?.Save() };
+        for (int k = 0; k < Inventory.BagSize + 2; k++)
+            data.Package!.Add(new ItemsDatas { Type = "Boots", Titre = "Boots " + k, Rare = 0, Aspect = 1 });
+        GlobalVars.SerializeObject(data, Inventory.SaveKey);
+
+        var loaded = LoadIntoNewBag();
+        Assert.Equal(Inventory.BagSize, loaded.Package.Count);
+        Assert.All(loaded.Package, d => Assert.Equal(loaded.InventoryMenu, d!.GameObject.Parent));
+        var line = Assert.Single(Log.Lines, l => l.Contains("Left out", StringComparison.Ordinal));
+        Assert.Contains("Boots 28", line);
+        Assert.Contains("Boots 29", line);
+        Assert.DoesNotContain("Boots 27", line);
+    }
+
+    [Fact]
+    public void ASlotWithoutAWeaponComesBackWithTheStartingOne()
+    {
+        GlobalVars.Slot = 0;
+        GlobalVars.Classe = "Archer";
+        GlobalVars.SerializeObject(new InvDatas(), Inventory.SaveKey);
+        var loaded = LoadIntoNewBag();
+        Assert.Equal("Bow", loaded.Right!.Type);
+    }
 }

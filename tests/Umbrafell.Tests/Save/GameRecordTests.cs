@@ -31,6 +31,24 @@ public class GameRecordTests : GlobalStateTest
     }
 
     [Fact]
+    public void The_shared_record_is_read_when_the_game_starts_in_any_scene_and_its_totals_survive_the_first_save()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "umbrafell-tests", Guid.NewGuid().ToString("N"));
+        GlobalVars.Services = EngineServices.ForTests(folder: folder);
+        GlobalVars.SerializeObject(new GlobalDatas { TotalKilled = 500, Achiev2 = true }, "Stats");
+        GlobalVars.Reset();
+
+        // Straight into the game scene: a new game saves at once.
+        var world = new Umbrafell.Tests.Stage.StageWorld(folder: folder).Start();
+        Assert.Equal((500, true), (GlobalVars.TotalKilled, GlobalVars.Achiev2));
+        GlobalVars.OnEnemyKilled();
+        GlobalVars.SaveGame();
+        var stats = (GlobalDatas)GlobalVars.DeserializeObject("Stats")!;
+        Assert.Equal((501, true), (stats.TotalKilled, stats.Achiev2));
+        Assert.DoesNotContain(world.Log.Lines, l => l.Contains("read before its first write", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_game_record_carries_the_slots_progress_and_loads_back_into_place()
     {
         GlobalVars.Slot = 1;

@@ -67,6 +67,39 @@ public class SaveFilesTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_file_whose_root_points_at_another_record_class_is_damage_and_its_previous_copy_is_read()
+    {
+        var bag = new InvDatas { Right = new ItemsDatas { Type = "Sword", Titre = "Old" } };
+        bag.Package!.Add(new ItemsDatas { Type = "Axe", Titre = "Kept" });
+        GlobalVars.SerializeObject(bag, "0_Inventory");
+        GlobalVars.SerializeObject(bag, "0_Inventory");
+        byte[] good = File.ReadAllBytes(FileOf("0_Inventory"));
+        // One four-byte field, the header's root id, moved onto each other object of the file in turn.
+        int others = 0;
+        for (int root = 2; root < 40; root++)
+        {
+            byte[] bad = (byte[])good.Clone();
+            BitConverter.GetBytes(root).CopyTo(bad, 1);
+            if (Platform.Nrbf.NrbfReader.Read(bad, out _) is not { } other || other is InvDatas) continue;
+            others++;
+            File.WriteAllBytes(FileOf("0_Inventory"), bad);
+            ((MemoryLog)GlobalVars.Services.Log).Clear();
+            var read = Assert.IsType<InvDatas>(GlobalVars.DeserializeObject("0_Inventory"));
+            Assert.Equal("Kept", read.Package![0]!.Titre);
+            Assert.Single(Log, l => l.Contains("\"0_Inventory\"") && l.Contains("previous copy") && l.Contains(other.GetType().Name));
+        }
+        Assert.True(others >= 2, $"only {others} other classes reached");
+
+        // Every key knows its class; a stage key holds a stage, "Stats" the shared record.
+        GlobalVars.SerializeObject(new GameDatas(), "0_Stage_3");
+        GlobalVars.SerializeObject(new QuestDatas(), "Stats");
+        Assert.Null(GlobalVars.DeserializeObject("0_Stage_3"));
+        Assert.Null(GlobalVars.DeserializeObject("Stats"));
+        Assert.Equal(typeof(StageDatas), GlobalVars.RecordClassOf("2_Stage_-3"));
+        Assert.Equal(typeof(InvDatas), GlobalVars.RecordClassOf("1_Box"));
+    }
+
+    [Fact]
     public void With_both_copies_damaged_the_record_is_none_with_one_line_in_the_log()
     {
         GlobalVars.SerializeObject(new GlobalDatas { TotalGold = 5 }, "Stats");

@@ -82,10 +82,11 @@ public class StageSweepTests : GlobalStateTest
         if (stage.EndPos != Vector2.Zero) Reach("exit", Cell(stage.EndPos));
         if (stage.Chest1 != Vector2.Zero) Reach("chest 1", Cell(stage.Chest1));
         if (stage.Chest2 != Vector2.Zero) Reach("chest 2", Cell(stage.Chest2));
-        foreach (var chest in stage.ChestList.Where(c => c.Size == ChestManager.BigSize))
+        // Every chest, big or small, stands where the hero can walk up to it: its own cell can be reached.
+        foreach (var chest in stage.ChestList)
         {
-            var p = chest.GameObject.LocalPosition - new Vector3(0.3f, 0.22f, 0);
-            Reach("big chest", StageManager.CellAt(p.X, p.Y));
+            var p = chest.GameObject.LocalPosition;
+            Reach(chest.Size + " chest", StageManager.CellAt(p.X, p.Y));
         }
         foreach (var e in stage.EnemyList)
         {

@@ -57,7 +57,7 @@ internal static class NrbfReader
             if (root is not ClassRecord rootClass || RecordSchema.Find(rootClass.TypeName.FullName) is not { } schema)
                 throw new InvalidDataException($"the content is a {root.TypeName.FullName}, not a record");
             if (expected != null && schema.Type != expected)
-                throw new InvalidDataException($"it holds a {schema.Name} where a {expected.Name} belongs");
+                throw new InvalidDataException($"it holds {schema.Name} where {expected.Name} belongs");
             return new Mapper().Record(rootClass, schema);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
