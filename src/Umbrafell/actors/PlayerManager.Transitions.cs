@@ -155,5 +155,7 @@ public partial class PlayerManager
         OutPortal = false;
         GlobalVars.SaveGame();
         GlobalVars.Stage!.LeaveTown();
+        // Back where the portal was opened, which may be the entrance or the exit: standing there asks nothing.
+        InPortal = true;
     }
 }

@@ -62,7 +62,8 @@ public partial class ChestManager
         Spawn(a >= 8 ? SparkBurst : a <= 4 ? FireBurst : FrostBurst, p, board);
         if (a >= 8)
         {
-            for (int k = 0; k < 8; k++)
+            // One line in the log for a missing bolt, not one per bolt of the ring.
+            for (int k = 0; k < 8 && (k == 0 || Host.Resources.HasTemplate(LightningPath)); k++)
             {
                 float t = k * MathF.PI / 4;
                 var bolt = Spawn(LightningPath, new Vector3(p.X + 0.2f * MathF.Cos(t), p.Y + 0.2f * MathF.Sin(t), p.Z), board);

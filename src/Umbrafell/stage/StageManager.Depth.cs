@@ -86,12 +86,12 @@ public partial class StageManager
         SortStanding(Stair, s, onlyTall: true);
         SortStanding(EndStage, s, onlyTall: true);
         SortStanding(QuestEntry, s, onlyTall: true);
-        SortStanding(Portal, s);
-        SortStanding(RedPortal, s);
-        SortStanding(Blacksmith?.GameObject, s);
-        SortStanding(Healer?.GameObject, s);
-        SortStanding(Soldat?.GameObject, s);
-        SortStanding(Box?.GameObject, s);
+        SortStanding(Portal, s, person: true);
+        SortStanding(RedPortal, s, person: true);
+        SortStanding(Blacksmith?.GameObject, s, person: true);
+        SortStanding(Healer?.GameObject, s, person: true);
+        SortStanding(Soldat?.GameObject, s, person: true);
+        SortStanding(Box?.GameObject, s, person: true);
         // The quest giver's marker floats over his head, drawn just over him.
         if (QuestBall != null && !QuestBall.IsDestroyed && QuestBall.GetComponent<SpriteRenderer>() is { } ball
             && Soldat?.GetComponent<SpriteRenderer>() is { } soldier)
@@ -113,23 +113,45 @@ public partial class StageManager
         if (order > 0) r.SortingOrder = order;
     }
 
-    // A town's people, the portals and the tall decorations; a flat decoration (stairs, a camp) stays on the floor.
-    private static void SortStanding(GameObject? o, float s, bool onlyTall = false)
+    // A town's people, the portals and the tall decorations; a flat decoration (stairs, a camp) stays on the floor. Only
+    // stone turns see-through: a person or a portal in front of the hero stays as it is.
+    private static void SortStanding(GameObject? o, float s, bool onlyTall = false, bool person = false)
     {
         if (o == null || o.IsDestroyed || o.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite } r) return;
         if (onlyTall && sprite.Size.Y * (1 - sprite.Pivot.Y) < TallDecoration) return;
         float y = o.Position.Y;
         Sort(r, y, s);
-        FadeBeforeHero(r, y);
+        if (!person) FadeBeforeHero(r, y);
     }
 
-    // Nearer than the hero and over it on the screen: drawn see-through so the hero is never lost behind it.
+    /// <summary>Points of the hero's drawing, feet to head: a wall hides the hero when its picture covers one of them.</summary>
+    private static readonly Vector2[] HeroPoints = { new(0, 0.12f), new(0, 0.45f), new(0, 0.78f), new(-0.16f, 0.45f), new(0.16f, 0.45f) };
+
+    // Nearer than the hero and drawn over it: see-through, so the hero is never lost behind it.
     private static void FadeBeforeHero(SpriteRenderer r, float y)
     {
-        bool hides = y < 0 && r.Sprite != null && r.Bounds.Intersects(HeroArea);
+        bool hides = y < 0 && r.Sprite != null && r.Bounds.Intersects(HeroArea) && CoversHero(r);
         float alpha = hides ? SeeThrough : 1f;
         var c = r.Color;
         if (c.A != alpha) r.Color = new Color(c.R, c.G, c.B, alpha);
+    }
+
+    private static bool CoversHero(SpriteRenderer r)
+    {
+        var sprite = r.Sprite!;
+        r.LocalRect(out var min, out var max);
+        var size = max - min;
+        if (size.X <= 0 || size.Y <= 0) return false;
+        foreach (var p in HeroPoints)
+        {
+            var local = r.GameObject.InverseTransformPoint(p);
+            float u = (local.X - min.X) / size.X, v = (local.Y - min.Y) / size.Y;
+            if (u < 0 || u >= 1 || v < 0 || v >= 1) continue;
+            if (r.FlipX) u = 1 - u;
+            if (r.FlipY) v = 1 - v;
+            if (sprite.GetPixel((int)(u * sprite.Rect.Width), (int)(v * sprite.Rect.Height)).A > 128) return true;
+        }
+        return false;
     }
 
     // The open church of a quest stands over the village church: it is drawn just in front of it.

@@ -58,13 +58,14 @@ public partial class StageManager
     }
 
     /// <summary>
-    /// The layer and order a piece was placed with. Walls and corners keep their table's, whatever the depth step does
-    /// to them from frame to frame; every other piece is recorded as it is drawn.
+    /// The layer and order a piece was placed with. What the depth step sorts from frame to frame (walls, corners,
+    /// columns, buildings) is recorded as placed, so a stage saved twice gives the same record wherever the hero stood.
     /// </summary>
     private (string Layer, int Order) PlacedDrawing(string path, SpriteRenderer? r)
     {
         if (path.StartsWith(WallStemPrefix, StringComparison.Ordinal) && WallKinds.TryGetValue(path[WallStemPrefix.Length..], out var kind))
             return GlobalVars.IsLand ? ("Floors", kind.Corner ? 2 : 1) : (kind.Layer, kind.Order);
+        if (path == ColumnStem || path == BuildingStem) return (DepthLayer, 0);
         return r == null ? ("Floors", 0) : (r.SortingLayerName, r.SortingOrder);
     }
 

@@ -53,6 +53,28 @@ public class StageLifecycleTests : GlobalStateTest
         Assert.Equal(floor, stage.DroppedList.Count);
     }
 
+    [Fact]
+    public void AWholeGameSavedAndContinuedInANewProcessGivesTheSameStageRecord()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "umbrafell-tests", Guid.NewGuid().ToString("N"));
+        var first = new StageWorld(14, folder: folder).Start();
+        GlobalVars.MaxStage = 3;
+        first.Stage.StartStage(3);
+        foreach (var e in first.Stage.EnemyList.Where((_, k) => k % 2 == 0)) e.Dead = true;
+        first.Stage.ChestList[0].OpenChest();
+        GlobalVars.SaveGame();
+        string file = GlobalVars.RecordPath(GlobalVars.StageKey(0, 3));
+        var saved = File.ReadAllBytes(file);
+
+        GlobalVars.Reset();
+        GlobalVars.Load = true;
+        var world = new StageWorld(99, folder: folder).Start();
+        Assert.Equal(3, GlobalVars.CurrentStage);
+        GlobalVars.SaveGame();
+        Assert.Equal(saved, File.ReadAllBytes(file));
+        Assert.DoesNotContain(world.Log.Lines, l => l.Contains("eror", StringComparison.Ordinal) || l.Contains("damaged", StringComparison.Ordinal));
+    }
+
     [Theory]
     // Back into a town: beside its exit; back into a dungeon: just beyond its exit.
     [InlineData(1, 0, -2, 0)]
@@ -80,8 +102,8 @@ public class StageLifecycleTests : GlobalStateTest
         var hero = GlobalVars.Sprite!;
         GlobalVars.MaxStage = 13;
         stage.StartStage(13);
-        var cell = StageWorld.CellOf(stage.EnemyList.First(e => !e.IsBoss()));
-        stage.SetPlayerPos(new Vector2(cell.I, cell.J));
+        // Opened from the entrance: coming back there must not send the hero back a stage.
+        stage.SetPlayerPos(stage.StartPos);
         var board = stage.GetBoardHolder().Position;
         var left = Picture(stage);
         Assert.True(stage.TownPortalAllowed());
@@ -101,6 +123,8 @@ public class StageLifecycleTests : GlobalStateTest
         Assert.Equal(board, stage.GetBoardHolder().Position);
         Assert.Equal(left, Picture(stage));
         Assert.Null(stage.Portal);
+        w.Host.RunFrames(30);
+        Assert.Equal((13, 0), (GlobalVars.CurrentStage, GlobalVars.Pause));
     }
 
     [Fact]

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Umbrafell.Engine;
+using Umbrafell.Tests.State;
+
+namespace Umbrafell.Tests.Stage;
+
+// What stands nearer the camera is drawn over what stands behind it: walls among the actors, and a wall that would
+// hide the hero turns see-through.
+public class StageDepthTests : GlobalStateTest
+{
+    // A dungeon floor with one void cell at (2, 1): the cell (2, 2) gets its back wall on that side, with the cell
+    // (3, 1) standing behind the wall.
+    private static (StageWorld World, SpriteRenderer Wall) Room()
+    {
+        var w = new StageWorld(4);
+        w.Grid("GrilleBoss", "gggggg", "gggggg", "gggggg", "gggggg", "gg.ggg", "gggggg");
+        w.Start();
+        w.Build(4);
+        var wall = w.Stage.Elements.Single(o => o.Name.StartsWith("Decors/Textures/MurHG", StringComparison.Ordinal)
+            && (o.LocalPosition - StageManager.Iso(2, 2) - new Vector3(-0.32f, 0.24f, 0)).Length() < 1e-4f);
+        return (w, wall.GetComponent<SpriteRenderer>()!);
+    }
+
+    private static SpriteRenderer Standing(StageWorld w, float i, float j)
+    {
+        var o = w.Host.CurrentScene.CreateObject("Dog", w.Stage.GetBoardHolder());
+        o.LocalPosition = StageManager.Iso(i, j);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = Umbrafell.Tests.Actors.TestHero.Square;
+        r.SortingLayerName = "Sprites";
+        var e = o.AddComponent<EnemyManager>();
+        e.Type = EnemyManager.EnemyType;
+        w.Stage.EnemyList.Add(e);
+        return r;
+    }
+
+    [Fact]
+    public void AWallNearerTheCameraIsDrawnOverWhatStandsBehindItAndBehindWhatStandsBeforeIt()
+    {
+        var (w, wall) = Room();
+        var stage = w.Stage;
+        var behind = Standing(w, 3, 1);
+        var before = Standing(w, 2, 3);
+        stage.AddChest(StageManager.BigChest, 3, 1, 1);
+        var chest = stage.ChestList[^1].GetComponent<SpriteRenderer>()!;
+        stage.SetPlayerPos(new Vector2(4, 4));
+        w.Host.Step();
+
+        Assert.Equal("Sprites", wall.SortingLayerName);
+        Assert.True(wall.SortingOrder > behind.SortingOrder, $"wall {wall.SortingOrder}, enemy behind it {behind.SortingOrder}");
+        Assert.True(wall.SortingOrder > chest.SortingOrder, $"wall {wall.SortingOrder}, chest behind it {chest.SortingOrder}");
+        Assert.True(wall.SortingOrder < before.SortingOrder, $"wall {wall.SortingOrder}, enemy before it {before.SortingOrder}");
+        // The record keeps the wall's own layer, whatever the frame made of it.
+        Assert.Contains(stage.CreateStageDatas().Elements!, e => e!.Path == "Decors/Textures/MurHG" && e.Layer == "Walls");
+    }
+
+    [Fact]
+    public void AWallTurnsSeeThroughWhileTheHeroStandsBehindItAndTheHeroStandsBetweenTheBands()
+    {
+        var (w, wall) = Room();
+        var stage = w.Stage;
+        stage.SetPlayerPos(new Vector2(3, 1));
+        w.Host.Step();
+        Assert.True(wall.SortingOrder >= 18, wall.SortingOrder.ToString());
+        Assert.Equal(StageManager.SeeThrough, wall.Color.A);
+
+        // In front of it the hero hides nothing and the wall is whole again.
+        stage.SetPlayerPos(new Vector2(2, 2));
+        w.Host.Step();
+        Assert.True(wall.SortingOrder <= 12, wall.SortingOrder.ToString());
+        Assert.Equal(1f, wall.Color.A);
+        var layers = new List<SpriteRenderer>();
+        GlobalVars.Sprite!.GameObject.GetComponentsInChildren(layers);
+        Assert.All(layers.Where(r => r.SortingLayerName == "Sprites"), r => Assert.InRange(r.SortingOrder, 13, 17));
+    }
+
+    [Theory]
+    // Above the screen, bands above the middle, just above and just below the hero, below the screen.
+    [InlineData(2.5f, 1)]
+    [InlineData(1.9f, 1)]
+    [InlineData(0.01f, 12)]
+    [InlineData(-0.01f, 18)]
+    [InlineData(-1.9f, 29)]
+    [InlineData(-2f, 30)]
+    // Exactly on the edge between two bands: keeps its order.
+    [InlineData(0f, -1)]
+    public void TheBandOfAHeightOnTheScreen(float y, int order) => Assert.Equal(order, StageManager.BandOrder(y, 2f));
+}
