@@ -65,8 +65,10 @@ public partial class StageManager
         Chest1 = Chest2 = Vector2.Zero;
         EnsureSpriteRow(Type);
 
+        // A record with its minimap repaints every cell from it below; the pieces then need not paint theirs first.
+        bool minimap = d.MMAlpha is { } kinds && kinds.GetLength(0) == SizeI && kinds.GetLength(1) == SizeJ;
         foreach (var e in d.Elements ?? new List<ElementDatas?>())
-            if (e != null) RestoreElement(e);
+            if (e != null) RestoreElement(e, paint: !minimap);
         RestoreEnemies(d.Enemies);
         foreach (var c in d.Chests ?? new List<ChestDatas?>())
             if (c != null) RestoreChest(c);
@@ -86,16 +88,16 @@ public partial class StageManager
         ApplyMiniMap();
     }
 
-    private void RestoreElement(ElementDatas e)
+    private void RestoreElement(ElementDatas e, bool paint)
     {
         string path = e.Path ?? "";
         var (i, j) = CellAt(e.PosX, e.PosY);
-        if (path == ColumnStem || path == RoadStem) AddMiniMap(i, j, 2);
-        else if (path == FloorStem) AddMiniMap(i, j, 1);
+        if (paint && (path == ColumnStem || path == RoadStem)) AddMiniMap(i, j, 2);
+        else if (paint && path == FloorStem) AddMiniMap(i, j, 1);
         // The church comes back with the decorations.
         if (path == ChurchName) return;
         var o = PlaceElement(path, e.EltNb, RestoredSprite(path, e.EltNb), new Vector3(e.PosX, e.PosY, 0),
-            string.Intern(e.Layer ?? "Floors"), e.Order);
+            LayerName(e.Layer), e.Order);
         if (path == BuildingStem)
         {
             o.AddComponent<BuildingManager>().Init(i, j);
@@ -107,6 +109,16 @@ public partial class StageManager
             Elements.Add(o);
             if (path.StartsWith(WallStemPrefix, StringComparison.Ordinal)) TrackDepth(o, path[WallStemPrefix.Length..]);
         }
+    }
+
+    // The game's own name of a stored layer, so every piece on one layer shares one name, as when it was placed; an
+    // unknown layer is written to the log and the piece lies on the floor.
+    private static string LayerName(string? stored)
+    {
+        foreach (var name in SortingLayers.Names)
+            if (name == stored) return name;
+        GlobalVars.Services.Log.Write("Load Stage: unknown layer \"" + stored + "\"; the piece lies on the floor.");
+        return "Floors";
     }
 
     /// <summary>The picture of a restored piece, from the table its stem names; an unknown stem gets none.</summary>

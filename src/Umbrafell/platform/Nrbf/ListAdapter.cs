@@ -28,6 +28,8 @@ internal abstract class ListAdapter
     public abstract int Version(object list);
     /// <summary>An array of the list's entry type.</summary>
     public abstract Array NewArray(int length);
+    /// <summary>Entry <paramref name="index"/> of an array made by <see cref="NewArray"/>.</summary>
+    public abstract void Set(Array items, int index, object? value);
     /// <summary>A new list holding the first <paramref name="count"/> entries of an array made by <see cref="NewArray"/>.</summary>
     public abstract object Create(Array items, int count);
 
@@ -55,6 +57,8 @@ internal sealed class ListAdapter<T> : ListAdapter
     public override int Version(object list) => VersionField((List<T>)list);
 
     public override Array NewArray(int length) => new T[length];
+
+    public override void Set(Array items, int index, object? value) => ((T[])items)[index] = (T)value!;
 
     public override object Create(Array items, int count)
     {

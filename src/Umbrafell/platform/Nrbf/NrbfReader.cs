@@ -78,19 +78,27 @@ internal static class NrbfReader
 
         public object Record(ClassRecord rec, RecordSchema schema)
         {
-            if (rec.TypeName.FullName != schema.Name)
-                throw new InvalidDataException($"found {rec.TypeName.FullName} where {schema.Name} belongs");
+            // Records that share a layout share its class and member names: a layout checked once holds for all of them.
+            if (!_checkedLayouts.Contains((schema, rec.MemberNames)))
+            {
+                if (rec.TypeName.FullName != schema.Name)
+                    throw new InvalidDataException($"found {rec.TypeName.FullName} where {schema.Name} belongs");
+                ExpectMembers(rec, schema.MemberNames, schema.Name);
+                _checkedLayouts.Add((schema, rec.MemberNames));
+            }
             if (Done(rec.Id, schema.Type) is { } done) return done;
-            ExpectMembers(rec, schema.MemberNames, schema.Name);
             object o = schema.Create();
             _done.Add(rec.Id, o);
-            foreach (var m in schema.Members)
+            foreach (var m in schema.MemberArray)
             {
+                switch (m.Kind)
+                {
+                    case MemberKind.Int32: m.SetInt32!(o, rec.GetInt32(m.Name)); continue;
+                    case MemberKind.Single: m.SetSingle!(o, rec.GetSingle(m.Name)); continue;
+                    case MemberKind.Boolean: m.SetBoolean!(o, rec.GetBoolean(m.Name)); continue;
+                }
                 object? value = m.Kind switch
                 {
-                    MemberKind.Int32 => rec.GetInt32(m.Name),
-                    MemberKind.Single => rec.GetSingle(m.Name),
-                    MemberKind.Boolean => rec.GetBoolean(m.Name),
                     MemberKind.String => rec.GetString(m.Name),
                     MemberKind.Record => rec.GetClassRecord(m.Name) is { } r ? Record(r, m.Element!) : null,
                     MemberKind.IntList or MemberKind.RecordList => rec.GetClassRecord(m.Name) is { } r ? List(r, m.List!) : null,
@@ -99,7 +107,7 @@ internal static class NrbfReader
                     MemberKind.IntGrid => rec.GetArrayRecord(m.Name) is { } a ? Grid(a) : null,
                     _ => throw new InvalidOperationException(m.Kind.ToString()),
                 };
-                m.Field.SetValue(o, value);
+                m.SetObject!(o, value);
             }
             return o;
         }
@@ -132,7 +140,7 @@ internal static class NrbfReader
                 {
                     if (raw[k] is null) continue;
                     if (raw[k] is not ClassRecord entry) throw new InvalidDataException($"a list entry of {raw[k]!.TypeName.FullName}");
-                    entries.SetValue(Record(entry, list.Element), k);
+                    list.Set(entries, k, Record(entry, list.Element));
                 }
             }
             object result = list.Create(entries, count);

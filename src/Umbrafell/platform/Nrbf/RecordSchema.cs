@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Umbrafell.Platform.Nrbf;
@@ -27,7 +28,31 @@ internal sealed class RecordMember
     {
         Field = field;
         Kind = kind;
+        switch (kind)
+        {
+            case MemberKind.Int32: SetInt32 = Setter<int>(field); break;
+            case MemberKind.Single: SetSingle = Setter<float>(field); break;
+            case MemberKind.Boolean: SetBoolean = Setter<bool>(field); break;
+            default: SetObject = Setter<object?>(field); break;
+        }
     }
+
+    // Reading a large stage sets some twenty thousand members: compiled setters instead of reflection, and no boxing of numbers.
+    private static Action<object, T> Setter<T>(FieldInfo field)
+    {
+        var target = Expression.Parameter(typeof(object), "target");
+        var value = Expression.Parameter(typeof(T), "value");
+        var assign = Expression.Assign(
+            Expression.Field(Expression.Convert(target, field.DeclaringType!), field),
+            typeof(T) == field.FieldType ? value : Expression.Convert(value, field.FieldType));
+        return Expression.Lambda<Action<object, T>>(assign, target, value).Compile();
+    }
+
+    public Action<object, int>? SetInt32 { get; }
+    public Action<object, float>? SetSingle { get; }
+    public Action<object, bool>? SetBoolean { get; }
+    /// <summary>Strings, records, lists, arrays and grids.</summary>
+    public Action<object, object?>? SetObject { get; }
 
     public FieldInfo Field { get; }
     public string Name => Field.Name;
@@ -82,11 +107,12 @@ internal sealed class RecordSchema
         Type = type;
         Name = type.Name;
         ArrayTypeName = Name + "[]";
-        _create = () => ctor.Invoke(null);
+        _create = Expression.Lambda<Func<object>>(Expression.New(ctor)).Compile();
         var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .OrderBy(f => f.MetadataToken)
             .ToArray();
-        Members = fields.Select(f => new RecordMember(f, KindOf(f))).ToArray();
+        MemberArray = fields.Select(f => new RecordMember(f, KindOf(f))).ToArray();
+        Members = MemberArray;
         MemberNames = Members.Select(m => m.Name).ToArray();
     }
 
@@ -95,6 +121,8 @@ internal sealed class RecordSchema
     public string Name { get; }
     public string ArrayTypeName { get; }
     public IReadOnlyList<RecordMember> Members { get; }
+    /// <summary>The members as an array, for the reader's loop over every record.</summary>
+    public RecordMember[] MemberArray { get; }
     public IReadOnlyList<string> MemberNames { get; }
 
     public object Create() => _create();
