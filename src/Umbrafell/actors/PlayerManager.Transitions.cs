@@ -69,11 +69,10 @@ public partial class PlayerManager
     }
 
     // The screen darkens; the game stays held for the whole wait, whatever a panel answered meanwhile.
-    private IEnumerator FadeOut(bool portal = false)
+    private IEnumerator FadeOut(bool through = true)
     {
         StopWalking();
-        var stage = GlobalVars.Stage;
-        StageManager.PlayEffect(portal ? stage?.PortalEnter : stage?.StageChange);
+        if (through) GameSounds.Play(Cue.Portal);
         GlobalVars.Pause = StageManager.HeldPause;
         var fading = GlobalVars.Stage?.GetComponent<Fading>();
         float wait = fading != null ? fading.BeginFade(1) : 0.8f;
@@ -93,7 +92,7 @@ public partial class PlayerManager
 
     private IEnumerator RestartAfterDeath()
     {
-        yield return FadeOut();
+        yield return FadeOut(through: false);
         var stage = GlobalVars.Stage!;
         if (GlobalVars.IsBoss) GlobalVars.CurrentStage--;
         stage.StartStage(GlobalVars.CurrentStage);
@@ -113,7 +112,7 @@ public partial class PlayerManager
 
     private IEnumerator Change(int stageNum)
     {
-        yield return FadeOut(portal: true);
+        yield return FadeOut();
         GlobalVars.SaveGame();
         Arrive();
         GlobalVars.Stage!.StartStage(stageNum);
@@ -144,18 +143,16 @@ public partial class PlayerManager
 
     private IEnumerator Town()
     {
-        yield return FadeOut(portal: true);
+        yield return FadeOut();
         OutPortal = false;
         GlobalVars.Stage!.EnterTown();
     }
 
     private IEnumerator Leave()
     {
-        yield return FadeOut(portal: true);
+        yield return FadeOut();
         OutPortal = false;
         GlobalVars.SaveGame();
         GlobalVars.Stage!.LeaveTown();
-        // Back where the portal was opened, which may be the entrance or the exit: standing there asks nothing.
-        InPortal = true;
     }
 }

@@ -8,7 +8,7 @@ namespace Umbrafell;
 /// <summary>
 /// The stage's effects: the town portal "Effect/Portal" and the level-choice portal "Effect/RedPortal" (looping, with
 /// the sound of their opening), the town-portal spell "Effect/TownPortal" and the chest traps' bursts (playing once),
-/// a town's far horizon, the fade's veil, and the stage's music moods and sounds.
+/// a town's far horizon, the fade's veil, and the dungeons' and bosses' music.
 /// </summary>
 public static class StageEffects
 {
@@ -22,7 +22,6 @@ public static class StageEffects
         FadeArt.Register(resources);
         HorizonArt.Register(resources);
         StageMusic.Register(resources);
-        StageSounds.Register(resources);
 
         foreach (var name in PortalArt.Portals)
         {
@@ -32,7 +31,7 @@ public static class StageEffects
                 SheetSprite.Show(o, PortalArt.Sheet, Art.SheetBuilder.FrameName(portal, 0), "Sprites", 1);
                 o.AddComponent<Animator>().SetAnimationSet(PortalArt.AnimationsPath(portal));
                 // The town portal and the boss's way out open as the hero watches; the level-choice portal always stands.
-                if (portal == PortalArt.Portal) Sound(o, StageSounds.PortalOpen);
+                if (portal == PortalArt.Portal) Sound(o, SoundLibrary.Portal);
             });
         }
         foreach (var name in PortalArt.Bursts)

@@ -25,7 +25,7 @@ public partial class StageManager
         foreach (var o in Elements) AddElement(d.Elements!, o);
         foreach (var o in ColumnList) AddElement(d.Elements!, o);
         foreach (var e in EnemyList)
-            if (e != null && !e.GameObject.IsDestroyed && e.GameObject.Name != MageCopyName) d.Enemies!.Add(StageEnemies.Save(e));
+            if (e != null && !e.GameObject.IsDestroyed && e.GameObject.Name != MageCopyName) d.Enemies!.Add(e.Save());
         foreach (var c in ChestList)
             if (c != null && !c.GameObject.IsDestroyed) d.Chests!.Add(c.Save());
         d.MMAlpha = MMAlpha;

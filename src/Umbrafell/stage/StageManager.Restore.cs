@@ -153,7 +153,7 @@ public partial class StageManager
             if (d == null) continue;
             var enemy = OnBoard<EnemyManager>(d.Path, "an enemy");
             EnemyList.Add(enemy);
-            StageEnemies.Load(enemy, d);
+            enemy.Load(d);
             allDead &= enemy.Dead;
         }
         if (allDead && GlobalVars.IsBoss) AddEndStage();

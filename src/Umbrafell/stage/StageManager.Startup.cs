@@ -11,7 +11,6 @@ public partial class StageManager
     protected override void Awake()
     {
         FindSounds();
-        MakeStageSounds();
         Enemies = NewEnemyTable();
         if (Music != null)
         {

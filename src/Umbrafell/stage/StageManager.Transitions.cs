@@ -81,7 +81,7 @@ public partial class StageManager
     {
         SetPlayerPos(StartPos);
         foreach (var e in EnemyList)
-            if (e != null && !e.GameObject.IsDestroyed && !e.Dead) StageEnemies.Restart(e);
+            if (e != null && !e.GameObject.IsDestroyed && !e.Dead) e.Restart();
         GlobalVars.Sprite?.Restart();
     }
 
@@ -105,10 +105,17 @@ public partial class StageManager
     /// <summary>Where the exit decoration stands in the world; zero without one.</summary>
     public Vector3 GetEndStagePos() => EndStage != null && !EndStage.IsDestroyed ? EndStage.Position : Vector3.Zero;
 
-    // The new stage is live: the game runs again and the allies gather on the hero.
+    // The new stage is live: the game runs again and the allies gather on the hero, who has just arrived where it stands
+    // (an entrance, an exit, where a town portal was opened) and is not sent on by that cell until it has left it.
     private void Live()
     {
         GlobalVars.Pause = 0;
-        GlobalVars.Sprite?.InitMinionPos();
+        if (GlobalVars.Sprite is { } hero)
+        {
+            hero.InPortal = true;
+            hero.OutPortal = false;
+            hero.InitMinionPos();
+        }
+        GameSounds.Play(Cue.StageEnter);
     }
 }

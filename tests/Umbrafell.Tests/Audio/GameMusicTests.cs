@@ -18,32 +18,33 @@ public class GameMusicTests : GlobalStateTest
         var host = world.Host;
         Assert.Equal("World0", host.Mixer.Music?.Name);
 
-        world.Stage.StartStage(1); // a dungeon of the village: no loop of its own yet
+        world.Stage.StartStage(1); // a dungeon of the village: its own loop
         host.RunFrames(60);
-        Assert.Equal("World0", host.Mixer.Music?.Name);
+        Assert.Equal("Dungeon0", host.Mixer.Music?.Name);
         Assert.Equal(1, Count(host, "World0"));
 
         world.Stage.StartStage(5); // the desert's land
         host.RunFrames(20);
-        var fading = host.SilentAudio.Playing.Single(v => v.Clip.Name == "World0");
+        var fading = host.SilentAudio.Playing.Single(v => v.Clip.Name == "Dungeon0");
         Assert.InRange(fading.Volume, 0.05f, 0.95f); // crossfading
         host.RunFrames(40);
         Assert.Equal("World1", host.Mixer.Music?.Name);
-        Assert.Equal(new[] { "World1" }, host.SilentAudio.Playing.Select(v => v.Clip.Name));
+        // Of the loops, only the new world's is left (the stage's arrival sound may still be ringing).
+        Assert.Equal(new[] { "World1" }, host.SilentAudio.Playing.Where(v => v.Loop).Select(v => v.Clip.Name));
 
         world.Stage.StartStage(9); // the desert's boss
         host.RunFrames(60);
         Assert.Equal("Boss1", host.Mixer.Music?.Name);
 
-        // A quest stage without a loop of its own plays the world of the furthest stage reached.
+        // A quest stage without a loop of its own plays the dungeons' loop of the world of the furthest stage reached.
         GlobalVars.MaxStage = 9;
-        Assert.Equal("World1", GameMusic.ClipFor(-1, host.Resources)?.Name);
+        Assert.Equal("Dungeon1", GameMusic.ClipFor(-1, host.Resources)?.Name);
 
         GlobalVars.Music = false;
         world.Stage.StartStage(10);
         host.RunFrames(60);
         Assert.Equal(0, Count(host, "World2"));
-        Assert.DoesNotContain(host.SilentAudio.Playing, v => v.Volume > 0);
+        Assert.DoesNotContain(host.SilentAudio.Playing, v => v.Loop && v.Volume > 0);
     }
 
     // The menus' theme starts on the title screen and plays on, uninterrupted, through the other menu scenes.

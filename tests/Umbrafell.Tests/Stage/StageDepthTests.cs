@@ -21,17 +21,11 @@ public class StageDepthTests : GlobalStateTest
         return (w, wall.GetComponent<SpriteRenderer>()!);
     }
 
-    private static SpriteRenderer Standing(StageWorld w, float i, float j)
+    // A chest on cell (i, j): it stands still, so where it is drawn depends on its place alone.
+    private static SpriteRenderer Standing(StageWorld w, int i, int j)
     {
-        var o = w.Host.CurrentScene.CreateObject("Dog", w.Stage.GetBoardHolder());
-        o.LocalPosition = StageManager.Iso(i, j);
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = Umbrafell.Tests.Actors.TestHero.Square;
-        r.SortingLayerName = "Sprites";
-        var e = o.AddComponent<EnemyManager>();
-        e.Type = EnemyManager.EnemyType;
-        w.Stage.EnemyList.Add(e);
-        return r;
+        w.Stage.AddChest(StageManager.BigChest, i, j, 1);
+        return w.Stage.ChestList[^1].GetComponent<SpriteRenderer>()!;
     }
 
     [Fact]
@@ -41,15 +35,12 @@ public class StageDepthTests : GlobalStateTest
         var stage = w.Stage;
         var behind = Standing(w, 3, 1);
         var before = Standing(w, 2, 3);
-        stage.AddChest(StageManager.BigChest, 3, 1, 1);
-        var chest = stage.ChestList[^1].GetComponent<SpriteRenderer>()!;
         stage.SetPlayerPos(new Vector2(4, 4));
         w.Host.Step();
 
         Assert.Equal("Sprites", wall.SortingLayerName);
-        Assert.True(wall.SortingOrder > behind.SortingOrder, $"wall {wall.SortingOrder}, enemy behind it {behind.SortingOrder}");
-        Assert.True(wall.SortingOrder > chest.SortingOrder, $"wall {wall.SortingOrder}, chest behind it {chest.SortingOrder}");
-        Assert.True(wall.SortingOrder < before.SortingOrder, $"wall {wall.SortingOrder}, enemy before it {before.SortingOrder}");
+        Assert.True(wall.SortingOrder > behind.SortingOrder, $"wall {wall.SortingOrder}, chest behind it {behind.SortingOrder}");
+        Assert.True(wall.SortingOrder < before.SortingOrder, $"wall {wall.SortingOrder}, chest before it {before.SortingOrder}");
         // The record keeps the wall's own layer, whatever the frame made of it.
         Assert.Contains(stage.CreateStageDatas().Elements!, e => e!.Path == "Decors/Textures/MurHG" && e.Layer == "Walls");
     }

@@ -60,8 +60,10 @@ public class StageLifecycleTests : GlobalStateTest
         var first = new StageWorld(14, folder: folder).Start();
         GlobalVars.MaxStage = 3;
         first.Stage.StartStage(3);
-        foreach (var e in first.Stage.EnemyList.Where((_, k) => k % 2 == 0)) e.Dead = true;
+        // Every enemy killed, so none walks off between the frames; a chest opened; the map around the entrance seen.
+        foreach (var e in first.Stage.EnemyList) e.Dead = true;
         first.Stage.ChestList[0].OpenChest();
+        first.Host.Step();
         GlobalVars.SaveGame();
         string file = GlobalVars.RecordPath(GlobalVars.StageKey(0, 3));
         var saved = File.ReadAllBytes(file);
