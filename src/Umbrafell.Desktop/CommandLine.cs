@@ -41,7 +41,7 @@ public sealed class CommandLine
                                 "drop:x,y" (loot falls there) or "spawn:x,y" (an enemy appears there)
           UMBRAFELL_DEV_SKILLS  points in the hero's eight skills, "3,3,3,3,3,3,3,3", with the level and mana to use them
           UMBRAFELL_DEV_HUD     HUD panels and bubbles shown at the start: "next", "dead", "choose", "tuto:N" (0-6),
-                                "lang:fr" (en, fr, ru) for the HUD's language,
+                                "lang:fr" (en, fr, ru) for the HUD's language, "scale:1.5" for the UI scale,
                                 several separated by ',' (with UMBRAFELL_DEV=1)
           UMBRAFELL_ART_DIR     the art tests also write their contact sheets into this folder
 

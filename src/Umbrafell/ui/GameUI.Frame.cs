@@ -180,5 +180,19 @@ public partial class GameUI
         if (key == _questShown) return;
         _questShown = key;
         QuestTxt.Text = counting ? Links.QuestText(quest!, remaining) : Links.QuestInfo(quest);
+        FitQuestBack();
     }
+
+    // The plate behind the quest line: the text's drawn size and a margin, none without a text.
+    private void FitQuestBack()
+    {
+        _questBack ??= Path("Menu/QuestBack").GetComponent<UiRect>()!;
+        bool shown = QuestTxt.Text.Length > 0;
+        _questBack.GameObject.SetActive(shown);
+        if (!shown) return;
+        var m = QuestTxt.Fitted.Measured;
+        _questBack.Size = new Vector2(m.X + 0.16f, m.Y + 0.1f);
+    }
+
+    private UiRect? _questBack;
 }

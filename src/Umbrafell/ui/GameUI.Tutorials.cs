@@ -68,19 +68,21 @@ public partial class GameUI
     private void StackMenuBubbles()
     {
         Span<float> ys = stackalloc float[MenuBubbles.Length];
-        float floor = float.MaxValue, lowest = float.MaxValue, highest = float.MinValue;
+        float floor = float.MaxValue, lowest = float.MaxValue, highest = float.MinValue, wantedLow = float.MaxValue;
         for (int n = 0; n < MenuBubbles.Length; n++)
         {
             int i = MenuBubbles[n];
             if (Tutorials[i] == null || !Tutorials[i].ActiveSelf) continue;
             float half = _bubbles[i].Panel.Rect.LaidOutSize.Y / 2, y = HudLayout.BubblePlace(i).Offset.Y;
+            wantedLow = y - half;
             if (y + half > floor - BubbleGap) y = floor - BubbleGap - half;
             ys[n] = y;
             floor = lowest = y - half;
             highest = MathF.Max(highest, y + half);
         }
         if (lowest == float.MaxValue) return;
-        float lift = MathF.Max(0, MathF.Min(StackFloor - lowest, StackCeiling - highest));
+        // Only a stack pushed below where its lowest bubble wants to be is lifted.
+        float lift = MathF.Max(0, MathF.Min(MathF.Min(StackFloor, wantedLow) - lowest, StackCeiling - highest));
         for (int n = 0; n < MenuBubbles.Length; n++)
         {
             int i = MenuBubbles[n];

@@ -135,7 +135,9 @@ public static class HudLayout
         cadre.SortingOrder = 2;
         UiKit.RoundButton(map.GameObject, "PauseBtn", UiPlace.At(UiRect.BottomLeft, new Vector2(-0.02f, -0.02f), new Vector2(0.38f)), h(HudArt.IconPause), L, 8);
 
-        UiKit.Label(m, "QuestTxt", UiPlace.At(UiRect.TopRight, new Vector2(-0.06f, -1.26f), new Vector2(1.7f, 0.44f)), UiStyle.Small, UiStyle.Title, L, 5, wrap: true, align: TextAlign.Right);
+        // The quest line on a dark plate that follows its text, so it reads over any floor.
+        UiKit.Panel(m, "QuestBack", new UiPlace(UiRect.TopRight, UiRect.Right, new Vector2(-0.02f, -1.5f), new Vector2(1.8f, 0.52f)), L, 4, UiArt.HoverPanel);
+        UiKit.Label(m, "QuestTxt", UiPlace.At(UiRect.TopRight, new Vector2(-0.08f, -1.28f), new Vector2(1.7f, 0.44f)), UiStyle.Small, UiStyle.Title, L, 5, wrap: true, align: TextAlign.Right);
 
         var tray = UiKit.Panel(m, "Buttons", UiPlace.At(UiRect.BottomRight, new Vector2(-0.04f, 0.04f), new Vector2(1.22f, 1.88f)), L, 1, UiArt.LeatherPanel).GameObject;
         Vector2 Cell(int col, int row) => new(col == 0 ? -0.3f : 0.3f, 0.6f - 0.6f * row);
@@ -196,14 +198,14 @@ public static class HudLayout
 
     private static void BuildNextLevel(GameObject root)
     {
-        var p = Question(root, "NextLevel", new Vector2(3.4f, 1.5f), 0.72f, 10);
+        var p = Question(root, "NextLevel", new Vector2(3.4f, 1.3f), 0.6f, 10);
         UiKit.TextButton(p, "YesBtn", UiPlace.At(UiRect.Bottom, new Vector2(-0.55f, 0.2f), AnswerButton), 361, L, 8);
         UiKit.TextButton(p, "NoBtn", UiPlace.At(UiRect.Bottom, new Vector2(0.55f, 0.2f), AnswerButton), 362, L, 8);
     }
 
     private static void BuildDeadInfo(GameObject root)
     {
-        var p = Question(root, "DeadInfo", new Vector2(3.4f, 1.5f), 0.72f, 10);
+        var p = Question(root, "DeadInfo", new Vector2(3.4f, 1.3f), 0.6f, 10);
         UiKit.TextButton(p, "CloseBtn", UiPlace.At(UiRect.Bottom, new Vector2(0, 0.2f), AnswerButton), 84, L, 8);
     }
 
