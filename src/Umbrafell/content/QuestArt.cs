@@ -20,7 +20,7 @@ public static class QuestArt
     public static readonly Vector2 PanelSize = new(6.0f, 3.5f);
     public static readonly Vector3 AcceptAt = new(-1.95f, -1.36f, 0), DeclineAt = new(-0.45f, -1.36f, 0), QuitAt = new(-1.2f, -1.36f, 0);
     public static readonly Vector3 CloseAt = new(2.72f, 1.47f, 0);
-    public static readonly Vector3 QuestHeaderAt = new(-1.2f, 1.42f, 0), RewardHeaderAt = new(1.88f, 1.5f, 0);
+    public static readonly Vector3 QuestHeaderAt = new(-1.2f, 1.45f, 0), RewardHeaderAt = new(1.88f, 1.54f, 0);
     public static readonly Vector3 StoryAt = new(-1.2f, 0.22f, 0), TitleAt = new(1.88f, 0.68f, 0);
     /// <summary>The room the story has, beside the reward column.</summary>
     public static readonly Vector2 StoryBox = new(3.3f, 2.15f);
