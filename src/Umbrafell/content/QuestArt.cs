@@ -36,6 +36,33 @@ public static class QuestArt
         ArtRegistry.Sheet(resources, QuestPanelArt.Sheet, QuestPanelArt.Draw);
         RegisterEntrances(resources);
         RegisterQuestStages(resources);
+        RegisterQuestBall(resources);
+    }
+
+    public const string SoldierTemplate = "Decors/Soldat";
+
+    // The soldier's marker bobs and glows: the soldier's own template is kept, its marker given a breathing halo.
+    private static void RegisterQuestBall(Resources resources)
+    {
+        ArtRegistry.Sheet(resources, QuestBallArt.Sheet, QuestBallArt.Draw);
+        ArtRegistry.Animations(resources, QuestBallArt.Animations, QuestBallArt.Sheet, new ClipSpec(QuestBallArt.State, QuestBallArt.Frames, QuestBallArt.FrameRate));
+        var soldier = resources.TryGetTemplate(SoldierTemplate);
+        if (soldier == null) return;
+        resources.RegisterTemplate(SoldierTemplate, o =>
+        {
+            soldier.Build(o);
+            var ball = o.Find("QuestBall");
+            if (ball?.GetComponent<SpriteRenderer>() is not { } r) return;
+            ball.AddComponent<QuestBallBob>();
+            var halo = o.Scene.CreateObject("Halo", ball);
+            var glow = halo.AddComponent<SpriteRenderer>();
+            glow.Sprite = resources.Load<SpriteSheet>(QuestBallArt.Sheet).Find(SheetBuilder.FrameName(QuestBallArt.Frames, 0));
+            glow.SortingLayerName = r.SortingLayerName;
+            glow.SortingOrder = r.SortingOrder - 1;
+            var animator = halo.AddComponent<Animator>();
+            animator.Set = resources.Load<AnimationSet>(QuestBallArt.Animations);
+            animator.Play(QuestBallArt.State);
+        });
     }
 
     // Each quest stage's own sheets and, in its look, the decorations it shows (the way in, the dark behind), in place

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Umbrafell.Engine;
 using Umbrafell.Tests.State;
 
 namespace Umbrafell.Tests.Quests;
@@ -75,6 +76,40 @@ public class QuestRunTests : GlobalStateTest
         Assert.Equal(GlobalVars.SetText(239), Quest.TextOf(q.QuestTxt));
         Assert.Null(q.Reward);
         RoundTrip(w);
+    }
+
+    [Fact]
+    public void AnAcceptedQuestComesBackWithTheSlotAndItsEntranceStandsAgain()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "umbrafell-tests", Guid.NewGuid().ToString("N"));
+        GlobalVars.Slot = 1;
+        var first = new HeadlessHost(EngineServices.ForTests(8, folder: folder));
+        GameApp.Configure(first);
+        first.LoadSceneNow("Game");
+        first.Step();
+        var q = GlobalVars.Quest!;
+        (q.QuestState, q.QuestNum, q.QuestPos) = (1, 5, Vector2.Zero);
+        GlobalVars.MaxStage = 12;
+        q.CreateQuest();
+        GlobalVars.SaveGame();
+        var pos = q.QuestPos;
+
+        // The slot is continued in a new run: the quest is read back before the stage is restored.
+        GlobalVars.Reset();
+        (GlobalVars.Slot, GlobalVars.Load) = (1, true);
+        var again = new HeadlessHost(EngineServices.ForTests(9, folder: folder));
+        GameApp.Configure(again);
+        again.LoadSceneNow("Game");
+        again.Step();
+        q = GlobalVars.Quest!;
+        Assert.Equal((1, 5, Quest.Tower, 10, pos), (q.QuestState, q.QuestNum, q.QuestType, q.QuestStage, q.QuestPos));
+        Assert.Equal(Quest.PotionMagic, q.Reward!.Type);
+        Assert.DoesNotContain(((MemoryLog)again.Services.Log).Lines, l => l.StartsWith("Load Quest", StringComparison.Ordinal));
+        // The game continues on stage 12, beyond the tower's land; going back there puts the tower up again.
+        var stage = GlobalVars.Stage!;
+        stage.StartStage(10);
+        Assert.Equal("Tower", stage.QuestEntry!.Name);
+        Assert.Equal(0, stage.GetMapValue((int)pos.X + 1, (int)pos.Y));
     }
 
     // The record on disk holds what the quest holds; read into a fresh quest it prepares the same quest again.
