@@ -149,8 +149,7 @@ public partial class GameUI
             EnemyDescTxt.Text = Links.EnemyDesc(shown);
         }
         EnemyDesc.SetActive(EnemyDescTxt.Text.Length > 0);
-        var top = _root.ReferenceSize.Y / 2;
-        EnemyInfo.LocalPosition = new Vector3(0.4f, top - 0.2f, 0);
+        EnemyInfo.LocalPosition = _enemyPanelAt;
     }
 
     private void UpdateDestinations()

@@ -149,7 +149,14 @@ public partial class GameUI : Component, IHud
         float width = apt.LaidOutSize.X * Aptitudes.LocalScale.X;
         var heroes = Heroes.GetComponent<UiRect>()!;
         heroes.Offset = new Vector2(width, 0);
+        // The enemy panel hangs from 0.2 below the top, at x 0.4, or further right if it would cover the hero panel.
+        var view = _root.ReferenceSize;
+        float heroesRight = -view.X / 2 + width + heroes.LaidOutSize.X;
+        float half = (HudLayout.EnemyInfoSize.X + 0.1f) / 2;
+        _enemyPanelAt = new Vector3(MathF.Max(0.4f, heroesRight + 0.06f + half), view.Y / 2 - 0.2f, 0);
     }
+
+    private Vector3 _enemyPanelAt;
 
     protected override void Start()
     {

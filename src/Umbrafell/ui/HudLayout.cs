@@ -18,7 +18,7 @@ public static class HudLayout
 
     public const float BarHeight = 4f, AptitudesWidth = 0.62f, SkillStep = 0.45f, SkillTop = 1.68f;
     public const float MenuWidth = 1.3f, RoundButton = 0.5f;
-    public static readonly Vector2 HeroesSize = new(2.62f, 0.92f), EnemyInfoSize = new(2.4f, 0.2f);
+    public static readonly Vector2 HeroesSize = new(2.62f, 0.92f), EnemyInfoSize = new(2.1f, 0.2f);
     public static readonly Vector2 AnswerButton = new(0.74f, 0.24f), DestinationButton = new(2f, 0.32f);
 
     /// <summary>Where each tutorial bubble sits: its parent's path below the root, anchor, pivot and offset.</summary>
@@ -173,8 +173,8 @@ public static class HudLayout
         UiKit.Label(info, "EnemyTxt", UiPlace.Centered(new Vector2(EnemyInfoSize.X - 0.2f, 0.2f)), UiStyle.Body, UiStyle.Title, L, 10, bold: true);
         UiKit.Bar(info, "EnemyLifeFrame", new UiPlace(UiRect.Bottom, UiRect.Top, new Vector2(0, -0.04f), new Vector2(EnemyInfoSize.X - 0.3f, 0.16f)),
             h(HudArt.FillEnemy), "EnemyLife", info, L, 7);
-        UiKit.Panel(info, "EnemyDesc", new UiPlace(UiRect.Bottom, UiRect.Top, new Vector2(0, -0.34f), new Vector2(EnemyInfoSize.X + 0.1f, 0.5f)), L, 6, UiArt.HoverPanel);
-        UiKit.Label(info, "EnemyDescTxt", new UiPlace(UiRect.Bottom, UiRect.Top, new Vector2(0, -0.4f), new Vector2(EnemyInfoSize.X - 0.2f, 0.38f)),
+        UiKit.Panel(info, "EnemyDesc", new UiPlace(UiRect.Bottom, UiRect.Top, new Vector2(0, -0.34f), new Vector2(EnemyInfoSize.X + 0.1f, 0.4f)), L, 6, UiArt.HoverPanel);
+        UiKit.Label(info, "EnemyDescTxt", new UiPlace(UiRect.Bottom, UiRect.Top, new Vector2(0, -0.39f), new Vector2(EnemyInfoSize.X - 0.2f, 0.3f)),
             UiStyle.Small, UiStyle.Text, L, 10, wrap: true);
     }
 

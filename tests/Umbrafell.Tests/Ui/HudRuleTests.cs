@@ -181,7 +181,7 @@ public class HudRuleTests : GlobalStateTest
 
         w.Hero.SetCible(target);
         w.Host.Step();
-        Assert.Equal(0.4f, w.Hud.EnemyInfo.LocalPosition.X);
+        Assert.NotEqual(GameUI.OffScreen, w.Hud.EnemyInfo.LocalPosition);
         Assert.Equal("Wolf (Level 7)", w.Hud.EnemyTxt.Text);
 
         dead.Dead = false;
