@@ -173,6 +173,7 @@ internal sealed partial record CrawlerRig : Rig
                 default:
                     _f.Solid(_abdomen, axis, Vector3.UnitY * (r.AbdomenRadius * 0.92f), Vector3.UnitZ * (r.AbdomenRadius * 0.85f), _paint.Skin, -0.001f);
                     _f.Decorate((c, path) => Markings(c, path));
+                    if (r.Embers) _f.Glow(_abdomen, r.AbdomenRadius * 2.2f, _paint.Belly.Base, 0.35f, -0.0005f);
                     break;
             }
         }

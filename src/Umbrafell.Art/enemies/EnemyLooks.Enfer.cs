@@ -8,8 +8,8 @@ internal static partial class EnemyLooks
         const string F = "Enfer";
         yield return new(F, new("BlackWolf", 1f, P("#2a2426", "#4a3a38", "#151012", "#e0d0c0", "#ff3a1a"), new QuadrupedRig
         {
-            Length = 0.38f, LegHeight = 0.3f, Girth = 0.082f, HipGirth = 0.066f, LegRadius = 0.023f, NeckLength = 0.1f, NeckRise = 0.65f,
-            HeadRadius = 0.065f, Snout = 0.095f, SnoutRadius = 0.027f, Ears = Ears.Pointed, EarSize = 1.2f, Tail = TailKind.Bushy, TailLength = 0.28f,
+            Length = 0.36f, LegHeight = 0.27f, Girth = 0.095f, HipGirth = 0.076f, LegRadius = 0.028f, NeckLength = 0.09f, NeckRise = 0.65f,
+            HeadRadius = 0.072f, Snout = 0.095f, SnoutRadius = 0.031f, Ears = Ears.Pointed, EarSize = 1.2f, Tail = TailKind.Bushy, TailLength = 0.28f,
             Coat = Coat.Mane | Coat.Embers,
         }));
         yield return new(F, new("FireScorpion", 1.1f, P("#b8341a", "#ffb040", "#3a0e08", "#f0c890", "#ffe060"), Scorpion with { Embers = true }));

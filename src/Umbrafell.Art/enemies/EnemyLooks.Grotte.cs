@@ -8,8 +8,8 @@ internal static partial class EnemyLooks
         const string F = "Grotte";
         yield return new(F, new("Wolf", 1f, P("#8a929c", "#dfe4ea", "#4a525c", "#f4f4f0", "#f0c040"), new QuadrupedRig
         {
-            Length = 0.36f, LegHeight = 0.28f, Girth = 0.078f, HipGirth = 0.064f, LegRadius = 0.022f, NeckLength = 0.1f, NeckRise = 0.7f,
-            HeadRadius = 0.062f, Snout = 0.09f, SnoutRadius = 0.026f, Ears = Ears.Pointed, EarSize = 1.1f, Tail = TailKind.Bushy, TailLength = 0.26f,
+            Length = 0.34f, LegHeight = 0.25f, Girth = 0.092f, HipGirth = 0.075f, LegRadius = 0.027f, NeckLength = 0.09f, NeckRise = 0.7f,
+            HeadRadius = 0.07f, Snout = 0.09f, SnoutRadius = 0.03f, Ears = Ears.Pointed, EarSize = 1.1f, Tail = TailKind.Bushy, TailLength = 0.26f,
             Coat = Coat.Mane,
         }));
         yield return new(F, new("Dragon", 1f, P("#b02a1e", "#e8a860", "#5a1410", "#f0e0c0", "#ffb030"), new QuadrupedRig

@@ -6,10 +6,10 @@ internal static partial class EnemyLooks
     private static IEnumerable<Row> Village()
     {
         const string F = "Village";
-        yield return new(F, new("Dog", 1.2f, P("#8a6a44", "#d0b08a", "#4a3422", "#f0e8d8", "#3a2a1a"), new QuadrupedRig
+        yield return new(F, new("Dog", 1.1f, P("#8a6a44", "#d0b08a", "#4a3422", "#f0e8d8", "#3a2a1a"), new QuadrupedRig
         {
-            Length = 0.3f, LegHeight = 0.24f, Girth = 0.07f, HipGirth = 0.06f, LegRadius = 0.02f, NeckLength = 0.08f, NeckRise = 0.9f,
-            HeadRadius = 0.058f, Snout = 0.07f, SnoutRadius = 0.026f, Ears = Ears.Floppy, Tail = TailKind.Bushy, TailLength = 0.16f,
+            Length = 0.27f, LegHeight = 0.19f, Girth = 0.085f, HipGirth = 0.075f, LegRadius = 0.026f, NeckLength = 0.07f, NeckRise = 0.85f,
+            HeadRadius = 0.068f, Snout = 0.07f, SnoutRadius = 0.032f, Ears = Ears.Floppy, Tail = TailKind.Bushy, TailLength = 0.15f,
         }));
         yield return new(F, new("Rat", 1f, P("#6e6660", "#d8a8a0", "#3a3430", "#f0d8d0", "#d02020"), new QuadrupedRig
         {

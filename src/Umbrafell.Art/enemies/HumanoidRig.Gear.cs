@@ -205,17 +205,19 @@ internal sealed partial record HumanoidRig
         {
             var p = _p;
             float sway = MathF.Sin(_beat.Angle) * (_beat.Move == EnemyMove.Walk ? 0.08f : 0.04f);
+            // Laid out in the body's own frame, so it falls with the body.
             var back = -p.Forward;
+            var down = -p.Up;
             var root = p.Pelvis + back * 0.05f;
             var pts = new[]
             {
-                root, root + back * 0.1f - Vector3.UnitZ * 0.12f + p.Right * sway * 0.5f, root + back * 0.22f - Vector3.UnitZ * 0.22f + p.Right * sway,
-                root + back * 0.34f - Vector3.UnitZ * 0.2f + p.Right * sway * 1.4f, root + back * 0.42f - Vector3.UnitZ * 0.1f + p.Right * sway * 1.6f,
+                root, root + back * 0.1f + down * 0.12f + p.Right * sway * 0.5f, root + back * 0.22f + down * 0.22f + p.Right * sway,
+                root + back * 0.34f + down * 0.2f + p.Right * sway * 1.4f, root + back * 0.42f + down * 0.1f + p.Right * sway * 1.6f,
             };
             _f.Tube(pts, new[] { 0.022f, 0.018f, 0.014f, 0.011f, 0.009f }, _paint.Skin);
             var tip = pts[^1];
             var d = Vector3.Normalize(pts[^1] - pts[^2]);
-            var across = Vector3.Normalize(Vector3.Cross(d, Vector3.UnitZ) + p.Right * 0.01f);
+            var across = Vector3.Normalize(Vector3.Cross(d, p.Up) + p.Right * 0.01f);
             _f.Poly(new[] { tip - across * 0.035f, tip + d * 0.07f, tip + across * 0.035f, tip + d * 0.01f }, _paint.Dark, 0.001f);
         }
 
@@ -226,7 +228,7 @@ internal sealed partial record HumanoidRig
             var anchors = new[] { h.At(-0.2f, 0, 0.9f), p.ShoulderR + p.Up * 0.03f, p.ShoulderL + p.Up * 0.03f };
             for (int k = 0; k < anchors.Length; k++)
             {
-                float size = k == 0 ? 0.1f : 0.065f;
+                float size = k == 0 ? 0.16f : 0.1f;
                 if (_beat.Move == EnemyMove.Dead) size *= 1 - _beat.Fall * 0.8f;
                 Flame(anchors[k], size, _beat.Frame * 1.7f + k * 2.1f);
             }
@@ -263,7 +265,7 @@ internal sealed partial record HumanoidRig
         private void RibLines(ArtCanvas c, SKPath path) =>
             Decor.Stripes(c, path, ArtColors.Hex("#1a1214").Alpha(0.7f), 4, _f.R(0.011f), tilt: 0.1f);
 
-        private void Cracks(ArtCanvas c, SKPath path) => Decor.Cracks(c, path, _paint.Eye, 3, Seed("cracks"), _f.R(0.004f));
+        private void Cracks(ArtCanvas c, SKPath path) => Decor.Cracks(c, path, _paint.Eye, 5, Seed("cracks"), _f.R(0.007f));
 
         private void Tears(ArtCanvas c, SKPath path) =>
             Decor.Stripes(c, path, _rig.Cloth.Shadow.Alpha(0.8f), 3, _f.R(0.01f), tilt: 0.5f, vertical: true, wobble: _f.R(0.01f));

@@ -118,8 +118,16 @@ internal sealed partial record HumanoidRig
                 _f.Ellipsoid(p.Chest - up * 0.07f + fwd * (0.045f * _rig.Bulk), up * 0.06f, 0.055f * _rig.Bulk * _rig.Shoulders, _paint.Belly, 0.001f);
             }
             if (_rig.Belly > 0)
-                _f.Ball(p.Pelvis + up * 0.09f + fwd * (0.05f + 0.035f * _rig.Belly), 0.06f + 0.035f * _rig.Belly,
-                    _rig.Torso == TorsoKind.Rock ? _paint.Dark : _paint.Belly, 0.002f);
+            {
+                var gut = p.Pelvis + up * 0.09f + fwd * (0.05f + 0.035f * _rig.Belly);
+                _f.Ball(gut, 0.06f + 0.035f * _rig.Belly, _rig.Torso == TorsoKind.Rock ? _paint.Dark : _paint.Belly, 0.002f);
+                if (_rig.Torso == TorsoKind.Rock)
+                {
+                    // Molten rock shows through the cracks of the gut and glows on what is around it.
+                    _f.Decorate((c, path) => Cracks(c, path));
+                    _f.Glow(gut, 0.16f, _paint.Eye, 0.45f, 0.003f);
+                }
+            }
             if (Robed) Robe();
             if (_rig.Has(Extra.Kilt) || _rig.Has(Extra.Loincloth)) Kilt(_rig.Has(Extra.Kilt));
             if (_rig.Has(Extra.Collar)) Collar();

@@ -348,14 +348,14 @@ internal sealed partial record QuadrupedRig
             {
                 var end = paw + Vector3.UnitZ * (lr * 0.6f);
                 var elbow = HeroPose.Ik(root, ref end, r.LegHeight * 0.55f, r.LegHeight * 0.55f, new Vector3(-1, 0, 0) + outward * 2);
-                _f.Limb(root, elbow, lr * 1.5f, lr, m);
+                _f.Limb(root, elbow, lr * 1.3f, lr, m);
                 _f.Limb(elbow, end, lr, lr * 0.8f, m);
                 Paw(end);
                 return;
             }
             var hock = paw + new Vector3(-r.LegHeight * 0.1f * (1 - r.Sprawl), 0, r.LegHeight * 0.3f * (1 - r.Sprawl * 0.6f));
             var knee = HeroPose.Ik(root, ref hock, r.LegHeight * 0.5f, r.LegHeight * 0.42f, new Vector3(1, 0, 0) + outward * 2);
-            _f.Limb(root, knee, lr * 1.8f, lr * 1.05f, m);
+            _f.Limb(root, knee, lr * 1.55f, lr * 1.05f, m);
             _f.Limb(knee, hock, lr * 1.05f, lr * 0.75f, m);
             _f.Limb(hock, paw + Vector3.UnitZ * (lr * 0.6f), lr * 0.75f, lr * 0.7f, m);
             Paw(paw + Vector3.UnitZ * (lr * 0.6f));
@@ -364,7 +364,7 @@ internal sealed partial record QuadrupedRig
         private void Paw(Vector3 at)
         {
             float lr = _rig.LegRadius;
-            _f.Ellipsoid(at + new Vector3(lr * 0.6f, 0, -lr * 0.2f), Vector3.UnitX * (lr * 1.2f), lr * 0.85f, _paint.Dark, 0.001f, 0.8f);
+            _f.Ellipsoid(at + new Vector3(lr * 0.6f, 0, -lr * 0.25f), Vector3.UnitX * (lr * 1.35f), lr, _paint.Dark, 0.001f, 0.8f);
         }
 
         private void Tail()
