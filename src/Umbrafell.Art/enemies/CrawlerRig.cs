@@ -40,6 +40,8 @@ internal sealed partial record CrawlerRig : Rig
     public bool Wings { get; init; }
     /// <summary>A queen's swollen, ribbed egg sac behind the shell.</summary>
     public bool EggSac { get; init; }
+    /// <summary>Spits its venom at its foe: a glob leaves the fangs on the blow.</summary>
+    public bool Spits { get; init; }
     /// <summary>Glowing cracks (fire kinds).</summary>
     public bool Embers { get; init; }
     /// <summary>Eyes in the head's front: 2 (insects) or 8 (spiders).</summary>
@@ -260,6 +262,12 @@ internal sealed partial record CrawlerRig : Rig
                     var tip = root + new Vector3(hr * 0.6f, -s * hr * (0.1f + 0.5f * (0.5f - _open)), -hr * (r.Fangs ? 0.9f : 0.2f));
                     _f.Limb(root, tip, hr * 0.28f, hr * 0.06f, r.Fangs ? _paint.Dark : _paint.Horn, 0.004f);
                 }
+            if (r.Spits && _beat.Move == EnemyMove.Attack && _beat.Frame == _beat.BlowFrame)
+            {
+                var glob = face.At(hr * 2.2f, 0, -hr * 0.6f);
+                _f.Glow(glob, hr * 2f, _paint.Belly.Base, 0.7f, 0.01f);
+                _f.Ball(glob, hr * 0.55f, _paint.Belly, 0.011f);
+            }
             var eye = _paint.Eye;
             bool dead = _beat.Move == EnemyMove.Dead && _beat.Fall > 0.5f;
             if (dead) return;

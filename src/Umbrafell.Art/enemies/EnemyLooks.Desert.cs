@@ -18,15 +18,15 @@ internal static partial class EnemyLooks
             AbdomenRadius = 0.11f, AbdomenLift = 0.03f, LegSpan = 0.17f, LegRadius = 0.015f, KneeHeight = 0.025f, Horn = true, Crown = true,
             EggSac = true, Eyes = 2,
         }), Boss: true, Shoots: false);
-        yield return new(F, new("Snake", 1f, P("#c8a050", "#f0dca0", "#6a3a1a", "#f8f0e0", "#f0d020"), new SerpentRig
+        yield return new(F, new("Snake", 1f, P("#b8883a", "#f0dca0", "#4a2a10", "#f8f0e0", "#f0d020"), new SerpentRig
         {
-            Length = 0.9f, Radius = 0.065f, HeadRadius = 0.075f, Rise = 0.3f, Bands = true,
+            Length = 0.9f, Radius = 0.068f, HeadRadius = 0.088f, Rise = 0.3f, Bands = true,
         }));
         yield return new(F, new("Spitter", 1f, P("#c08a3a", "#e8d09a", "#6a4a1a", "#f0e0c0", "#8ad040"), new QuadrupedRig
         {
             Length = 0.16f, LegHeight = 0.12f, Girth = 0.1f, HipGirth = 0.11f, LegRadius = 0.022f, NeckLength = 0.03f, NeckRise = 0.3f,
             HeadRadius = 0.075f, Snout = 0.05f, SnoutRadius = 0.04f, Ears = Ears.None, Tail = TailKind.Reptile, TailLength = 0.12f, Sprawl = 0.8f,
-            Coat = Coat.Warts | Coat.Throat, Spits = true,
+            Coat = Coat.Warts | Coat.Throat | Coat.Scutes, Spits = true,
         }), Shoots: true);
         yield return new(F, new("Chacal", 1f, P("#2e2a2a", "#5a4e44", "#151212", "#e0c060", "#ffb02a"), new HumanoidRig
         {

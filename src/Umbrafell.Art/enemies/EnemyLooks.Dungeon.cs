@@ -9,7 +9,7 @@ internal static partial class EnemyLooks
         yield return new(F, new("Spider", 1f, P("#5a4a3a", "#a08a6a", "#2a2018", "#d8c8a8", "#ff3a2a"), Spider with { Mark = Mark.Spots }));
         yield return new(F, new("Viper", 1f, P("#3a6a3a", "#b8d080", "#1a2a14", "#f8f0e0", "#ff4020"), new SerpentRig
         {
-            Length = 0.95f, Radius = 0.062f, HeadRadius = 0.075f, Rise = 0.38f, Hood = true,
+            Length = 0.95f, Radius = 0.064f, HeadRadius = 0.085f, Rise = 0.38f, Hood = true,
         }));
         yield return new(F, new("Ghost", 1f, P("#dfe8f4", "#9ab0d0", "#5a6a8a", "#ffffff", "#1a2230"), new SpiritRig { Tall = 0.8f })
         {

@@ -55,7 +55,8 @@ internal sealed record SerpentRig : Rig
             f.Decorate((c, path) => Decor.Rim(c, path, paint.Belly.Base.Alpha(0.7f), f.R(0.008f)));
         }
         float hr = HeadRadius;
-        var m = paint.Skin;
+        // A darker head, so the striking end reads against the coils.
+        var m = paint.Skin.Tinted(paint.Dark.Base, 0.45f);
         float open = jaw * 0.8f;
         var lowerDir = h.F * MathF.Cos(open) - h.U * MathF.Sin(open);
         var hinge = h.At(-hr * 0.4f, 0, -hr * 0.2f);
