@@ -27,7 +27,7 @@ public partial class ChestManager : Sprite
     public bool IsOpen() => Open;
 
     /// <summary>Where the chest is drawn; the stage's touch search tests the touch against it.</summary>
-    public Bounds GetBounds() => GetComponent<SpriteRenderer>()?.Bounds ?? default;
+    public Bounds GetBounds() => StageManager.RenderedBounds(this);
 
     /// <summary>Opens the lid and keeps it open.</summary>
     public void OpenChest()

@@ -62,5 +62,5 @@ public partial class StageManager
     private static Bounds? EnemyBounds(EnemyManager e) => (e.Collid ?? e.GetComponent<BoxCollider>())?.Bounds;
 
     // Chests and fixtures are touched where they are drawn.
-    private static Bounds RenderedBounds(Component c) => c.GetComponent<SpriteRenderer>() is { } r ? r.Bounds : default;
+    internal static Bounds RenderedBounds(Component c) => c.GetComponent<SpriteRenderer>() is { } r ? r.Bounds : default;
 }

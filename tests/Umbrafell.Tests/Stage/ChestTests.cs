@@ -4,7 +4,7 @@ using Umbrafell.Tests.State;
 
 namespace Umbrafell.Tests.Stage;
 
-// What a chest gives when it is opened, what its traps do, and how it keeps its state.
+// What a chest gives when it is opened, what its traps do, and how it keeps its state; the town's fixtures when reached.
 public class ChestTests : GlobalStateTest
 {
     private static StageWorld Town()
@@ -126,5 +126,23 @@ public class ChestTests : GlobalStateTest
         Assert.Equal(ChestManager.OpenState, anim.CurrentState);
         Assert.True(anim.IsFinished);
         Assert.Equal(chest.GameObject.LocalPosition, copy.GameObject.LocalPosition);
+    }
+
+    [Fact]
+    public void TheSellersAndTheStashAnswerTheHeroWhoReachesThem()
+    {
+        var w = new StageWorld(21).Start();
+        var stage = w.Stage;
+        foreach (var (fixture, says) in new (Sprite, string)[] { (stage.Blacksmith!, "Blacksmith"), (stage.Healer!, "Healer"), (stage.Box!, "stash") })
+        {
+            stage.SetPlayerPos(stage.StartPos);
+            w.Host.RunFrames(2);
+            w.Log.Clear();
+            var b = fixture.GetComponent<SpriteRenderer>()!.Bounds;
+            Assert.Equal(b, fixture switch { SellerManager s => s.GetBounds(), BoxManager x => x.GetBounds(), _ => default });
+            w.Host.Click(StageTrips.Screen(w, new Vector3((b.Min + b.Max) / 2, 0)));
+            Assert.True(w.Host.RunUntil(() => w.Log.Lines.Any(l => l.Contains(says, StringComparison.Ordinal) && l.Contains("reached")), 200),
+                fixture.Type + " was never reached");
+        }
     }
 }

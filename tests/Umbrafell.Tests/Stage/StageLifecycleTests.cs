@@ -25,22 +25,23 @@ public class StageLifecycleTests : GlobalStateTest
         OpenByTouch(w, chest);
 
         // The exit asks; yes leads on to the boss stage, whose record is not kept when the hero dies there.
+        var hud = GlobalVars.GameUI!;
         StepOnto(w, stage.EndPos.X, stage.EndPos.Y);
         Assert.Equal(StageManager.HeldPause, GlobalVars.Pause);
+        Assert.True(hud.NextLevel.ActiveSelf);
         // The stage as it is left: the question holds the game, so the monsters stand where the record keeps them.
         var left = Picture(stage);
         Assert.Contains(left, l => l.Contains("dead=True"));
         Assert.Contains(left, l => l.Contains("open=True"));
-        hero.NextStage();
+        Press(w, hud.YesBtn);
         Arrive(w, 4);
         Assert.Equal(4, GlobalVars.MaxStage);
         Assert.True(GlobalVars.IsBoss);
         Assert.False(stage.TownPortalAllowed());
 
         hero.Freeze(hero.Life + 1, 4);
-        Assert.True(w.Host.RunUntil(() => GlobalVars.Pause == StageManager.HeldPause, 80), "no death notice");
-        // The notice's close button on a boss stage.
-        hero.RestartStage();
+        Assert.True(w.Host.RunUntil(() => hud.DeadInfo.ActiveSelf, 80), "no death notice");
+        Press(w, hud.CloseBtn);
         Arrive(w, 3);
 
         Assert.Equal(left, Picture(stage));
@@ -110,8 +111,7 @@ public class StageLifecycleTests : GlobalStateTest
         var left = Picture(stage);
         Assert.True(stage.TownPortalAllowed());
 
-        // The HUD's town button.
-        hero.EnterTown();
+        Press(w, GlobalVars.GameUI!.TownBtn);
         Arrive(w, 10);
         Assert.True(GlobalVars.IsLand);
         Assert.NotNull(stage.Portal);

@@ -35,6 +35,14 @@ internal static class StageTrips
         Assert.True(w.Host.RunUntil(() => chest.Open, 120), "the hero never reached the chest");
     }
 
+    /// <summary>The player presses a control of the HUD where it is drawn, once the input's rest after the last press is over.</summary>
+    public static void Press(StageWorld w, GameObject control)
+    {
+        var r = control.GetComponent<UiRect>() ?? throw new InvalidOperationException(control + " has no rectangle");
+        w.Host.RunFrames(10);
+        w.Host.Click(Screen(w, new Vector3(r.WorldBounds.Center, 0)));
+    }
+
     public static Vector2 Screen(StageWorld w, Vector3 world)
     {
         var s = w.Host.CurrentScene.Camera.WorldToScreenPoint(world);
