@@ -77,13 +77,18 @@ public sealed class StageDevKeys : Component
     {
         var s = GlobalVars.Stage;
         if (s == null) return;
-        GameObject? building = null;
-        foreach (var o in s.ColumnList)
-            if (o.Name.StartsWith(StageManager.BuildingStem, StringComparison.Ordinal) && (building == null || o.Position.Length() < building.Position.Length())) building = o;
-        var b = building == null ? "none" : StageManager.CellAt(building.LocalPosition.X, building.LocalPosition.Y).ToString();
+        string b = NearestOf(s, StageManager.BuildingStem), column = NearestOf(s, StageManager.ColumnStem);
         var chest = Nearest(_ => true);
         var c = chest == null ? "none" : StageManager.CellAt(chest.GameObject.LocalPosition.X, chest.GameObject.LocalPosition.Y).ToString();
-        GlobalVars.Services.Log.Write($"Developer: hero on {s.GetHeroCell()}, nearest building on {b}, nearest chest on {c}");
+        GlobalVars.Services.Log.Write($"Developer: hero on {s.GetHeroCell()}, nearest building on {b}, column on {column}, chest on {c}");
+    }
+
+    private static string NearestOf(StageManager s, string stem)
+    {
+        GameObject? best = null;
+        foreach (var o in s.ColumnList)
+            if (o.Name.StartsWith(stem, StringComparison.Ordinal) && (best == null || o.Position.Length() < best.Position.Length())) best = o;
+        return best == null ? "none" : StageManager.CellAt(best.LocalPosition.X, best.LocalPosition.Y).ToString();
     }
 
     private void Step(int by)

@@ -42,6 +42,15 @@ public partial class StageManager
         return k < Bands / 2 ? k + 1 : k + 6;
     }
 
+    /// <summary>The solid parts of everything that may turn see-through, taken while the pictures still hold their pixels.</summary>
+    private void PrepareCoverMasks()
+    {
+        foreach (var (r, _) in _depthWalls) CoverMasks.Prepare(r.Sprite);
+        foreach (var o in ColumnList) CoverMasks.Prepare(o.GetComponent<SpriteRenderer>()?.Sprite);
+        foreach (var o in new[] { Stair, EndStage, QuestEntry })
+            if (o != null && !o.IsDestroyed) CoverMasks.Prepare(o.GetComponent<SpriteRenderer>()?.Sprite);
+    }
+
     // A wall or corner of a dungeon joins the depth order with the bias of its kind; on land they lie flat.
     private void TrackDepth(GameObject o, string wallType)
     {
@@ -149,7 +158,7 @@ public partial class StageManager
             if (u < 0 || u >= 1 || v < 0 || v >= 1) continue;
             if (r.FlipX) u = 1 - u;
             if (r.FlipY) v = 1 - v;
-            if (sprite.GetPixel((int)(u * sprite.Rect.Width), (int)(v * sprite.Rect.Height)).A > 128) return true;
+            if (CoverMasks.Covers(sprite, u, v)) return true;
         }
         return false;
     }

@@ -48,6 +48,7 @@ public partial class StageManager
         PlaceGuardsAndBosses();
         InitDecors();
         MoveBlockedChests();
+        PrepareCoverMasks();
         ApplyMiniMap();
     }
 

@@ -78,6 +78,7 @@ public partial class StageManager
         _invTutos = d.INVTutos;
 
         InitDecors();
+        PrepareCoverMasks();
         if (d.MMAlpha is { } alpha && alpha.GetLength(0) == SizeI && alpha.GetLength(1) == SizeJ)
         {
             MMAlpha = alpha;

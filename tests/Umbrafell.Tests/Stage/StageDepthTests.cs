@@ -65,6 +65,20 @@ public class StageDepthTests : GlobalStateTest
         Assert.All(layers.Where(r => r.SortingLayerName == "Sprites"), r => Assert.InRange(r.SortingOrder, 13, 17));
     }
 
+    // The window keeps a shown picture on the graphics card only: its solid parts, taken before, are known all the same.
+    [Fact]
+    public void APicturesSolidPartsOutliveItsPixels()
+    {
+        var t = new Texture(32, 32, "Post");
+        for (int y = 0; y < 32; y++) for (int x = 12; x < 20; x++) t.SetPixel(x, y, new Color32(90, 60, 30, 255));
+        var post = SpriteAsset.Whole(t, new Vector2(0.5f, 0), 32);
+        CoverMasks.Prepare(post);
+        t.DropPixels();
+        Assert.True(CoverMasks.Covers(post, 0.5f, 0.5f));
+        Assert.False(CoverMasks.Covers(post, 0.1f, 0.5f));
+        Assert.False(CoverMasks.Covers(post, 0.9f, 0.9f));
+    }
+
     [Theory]
     // Above the screen, bands above the middle, just above and just below the hero, below the screen.
     [InlineData(2.5f, 1)]
