@@ -43,8 +43,8 @@ public static class EnemyKinds
         new("Village",   "Goatman",        14,   7,   10,   4f,   26,  2.2f, 0.5f),
         new("Village",   "Minotaur",       26,  12,   17,   2.8f, 40,  2f,   0.55f),
         new("Village",   "GoatmanBow",      8,   5,    7,   4.2f, 34,  3.2f, 2.4f,  "",       true),
-        new("Village",   "Mage",           90,   8,   11,   0f,   36,  4f,   2.5f,  "",       true),
-        new("Village",   "MageCopy",        6,   4,    6,   0f,   48,  4f,   2.5f,  "",       true),
+        new("Village",   "Mage",           35,   4,    6,   0f,   50,  4f,   2.5f,  "",       true),
+        new("Village",   "MageCopy",        4,   2,    3,   0f,   80,  4f,   2.5f,  "",       true),
 
         new("Pyramide",  "Beetle",         18,   7,   10,   3f,   28,  2f,   0.5f),
         new("Pyramide",  "Chacal",         11,   6,    9,   5.5f, 20,  2.4f, 0.5f),
@@ -52,7 +52,7 @@ public static class EnemyKinds
         new("Pyramide",  "Scorpion",       14,   7,   10,   4f,   26,  2f,   0.5f,  "Poison"),
         new("Pyramide",  "Mummy",          28,  11,   15,   2.4f, 36,  2f,   0.5f),
         new("Pyramide",  "Spitter",        10,   6,    8,   3.5f, 36,  3f,   2.2f,  "Poison", true),
-        new("Pyramide",  "BeetleQueen",   120,  10,   14,   2.5f, 30,  3f,   0.6f,  "Poison"),
+        new("Pyramide",  "BeetleQueen",    60,   5,    7,   2.5f, 30,  3f,   0.6f,  "Poison"),
 
         new("Dungeon",   "Viper",          10,   6,    9,   5f,   20,  2.2f, 0.5f,  "Poison"),
         new("Dungeon",   "Zombie",         24,   9,   12,   2.2f, 34,  1.8f, 0.5f),
@@ -60,7 +60,7 @@ public static class EnemyKinds
         new("Dungeon",   "Spider",         10,   6,    8,   5.5f, 20,  2.4f, 0.5f,  "Poison"),
         new("Dungeon",   "Ghost",          12,   7,   10,   3.5f, 26,  2.4f, 0.5f,  "Ice"),
         new("Dungeon",   "BowSkel",        11,   6,    8,   3.5f, 32,  3.4f, 2.5f,  "",       true),
-        new("Dungeon",   "SkeletKing",    140,  12,   16,   3f,   28,  3f,   0.6f),
+        new("Dungeon",   "SkeletKing",     70,   5,    7,   3f,   28,  3f,   0.6f),
 
         new("Grotte",    "Skelet",         14,   7,   10,   4f,   22,  2.2f, 0.5f),
         new("Grotte",    "IceDaemon",      22,   9,   12,   3.5f, 28,  2.2f, 0.5f,  "Ice"),
@@ -68,7 +68,7 @@ public static class EnemyKinds
         new("Grotte",    "Wolf",           13,   7,   10,   5.8f, 18,  2.6f, 0.5f),
         new("Grotte",    "Bat",             7,   4,    6,   6.5f, 16,  2.6f, 0.45f),
         new("Grotte",    "Shadow",         13,   8,   11,   4.5f, 22,  2.4f, 0.5f),
-        new("Grotte",    "Dragon",        170,  14,   19,   2.5f, 34,  3.5f, 0.9f,  "Fire"),
+        new("Grotte",    "Dragon",         80,   5,    8,   2.5f, 34,  3.5f, 0.9f,  "Fire"),
 
         new("Enfer",     "BlackWolf",      14,   8,   11,   6f,   18,  2.6f, 0.5f),
         new("Enfer",     "LavaTroll",      28,  10,   14,   2.5f, 38,  3f,   2f,    "Fire",   true),
@@ -76,13 +76,13 @@ public static class EnemyKinds
         new("Enfer",     "FireSkelet",     16,   8,   11,   4f,   22,  2.2f, 0.5f,  "Fire"),
         new("Enfer",     "FireSpider",     11,   7,   10,   5.5f, 20,  2.4f, 0.5f,  "Fire"),
         new("Enfer",     "Daemon",         24,  11,   15,   3.5f, 28,  2.4f, 0.5f,  "Fire"),
-        new("Enfer",     "Diable",        190,  15,   21,   3f,   28,  3.5f, 0.7f,  "Fire"),
+        new("Enfer",     "Diable",         90,   6,    8,   3f,   28,  3.5f, 0.7f,  "Fire"),
 
         new("Divers",    "GreenSpider",    11,   6,    9,   4.5f, 34,  3f,   2f,    "Poison", true),
         new("Divers",    "Croco",          24,  10,   14,   3f,   30,  2f,   0.55f),
         // Bites what is close, webs what is farther (its blow becomes a shot from 0.5 on).
         new("Divers",    "BlackSpider",    14,   8,   11,   4.5f, 28,  3f,   1.6f,  "Poison"),
-        new("Divers",    "SpiderQueen",   150,  12,   17,   3.5f, 26,  3.5f, 0.7f,  "Poison"),
+        new("Divers",    "SpiderQueen",    70,   5,    7,   3.5f, 26,  3.5f, 0.7f,  "Poison"),
     };
 
     private static readonly Dictionary<string, EnemyKind> ByKind = All.ToDictionary(k => k.Kind, StringComparer.Ordinal);

@@ -28,7 +28,8 @@ public partial class PlayerManager
             return;
         }
         int A = Attacker?.Level ?? GetStageLevel();
-        float D = DamageTaken(Degats, MagicType ?? "", A);
+        // Armour far beyond the attacker's level would take away more than the whole hit: a hit never heals.
+        float D = MathF.Max(0, DamageTaken(Degats, MagicType ?? "", A));
 
         if (AuraType == 3)
         {

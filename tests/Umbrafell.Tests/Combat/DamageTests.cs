@@ -163,6 +163,18 @@ public class DamageTests : GlobalStateTest
     }
 
     [Fact]
+    public void ArmourBeyondTheAttackersLevelStopsAHitButNeverHeals()
+    {
+        var hero = _arena.PlainHero();
+        // A thousand points of defence against a level-1 attacker would remove over four times the hit.
+        hero.Strength = 5000;
+        Assert.True(HeroFormulas.DefenceReduction(1, 1, GlobalVars.Inventory!.GetTotalDef()) > 1);
+        hero.Life = 100;
+        hero.Touched(40, Striker("Goatman", 1, 0, 1, ""), "");
+        Assert.Equal(100, hero.Life);
+    }
+
+    [Fact]
     public void TheHeroFallsAtNoLifeAndShowsOneShortEffectAtATime()
     {
         var hero = _arena.PlainHero();
