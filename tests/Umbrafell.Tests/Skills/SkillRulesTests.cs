@@ -79,6 +79,34 @@ public class SkillRulesTests : GlobalStateTest
         Assert.Equal(next, SkillCatalogue.DescribeNext(classe, skill, level));
     }
 
+    [Fact]
+    public void APointGoesOnlyWhereTheLevelOpensTheSkillAndItCanStillRise()
+    {
+        var w = new SkillWorld("Necro");
+        var hero = w.Hero;
+        hero.Level = 3;
+        hero.MagicPoints = 10;
+        Assert.True(SkillCatalogue.SpendPoint(hero, 1));
+        Assert.False(SkillCatalogue.SpendPoint(hero, 2));
+        hero.Level = 4;
+        for (int k = 0; k < 5; k++) Assert.True(SkillCatalogue.SpendPoint(hero, 2));
+        Assert.False(SkillCatalogue.SpendPoint(hero, 2));
+        Assert.Equal((5, 1, 4), (hero.Skills[2], hero.Skills[1], hero.MagicPoints));
+        hero.MagicPoints = 0;
+        Assert.False(SkillCatalogue.SpendPoint(hero, 0));
+        Assert.Equal(new[] { 0, 0, 4, 4, 8, 8, 12, 12 }, SkillCatalogue.Of("Necro").Select(r => r.RequiredLevel));
+    }
+
+    [Fact]
+    public void ThePageWritesItsFiguresThePlayersWay()
+    {
+        GlobalVars.Classe = "Wizard";
+        GlobalVars.Language = "fr";
+        Assert.Contains("5,5", SkillCatalogue.Describe("Wizard", 0, new SkillLevel(1, 0)));
+        Assert.Equal(GlobalVars.SetText(TextIds.NotAvailable), SkillCatalogue.Describe("Wizard", 1, new SkillLevel(0, 0)));
+        Assert.NotEqual("N/A", GlobalVars.SetText(TextIds.NotAvailable));
+    }
+
     [Theory]
     [InlineData(0, 6f)]
     [InlineData(1, 5.5f)]

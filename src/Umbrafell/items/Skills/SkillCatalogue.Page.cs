@@ -1,15 +1,8 @@
-using System.Globalization;
-
 namespace Umbrafell;
 
 // What the skills page and the skill bar read: names, costs and the description lines at a level.
 public static partial class SkillCatalogue
 {
-    /// <summary>The description line of a skill not learned yet.</summary>
-    public const string NotLearned = "N/A";
-    /// <summary>The "next level" line of a skill at its highest level.</summary>
-    public const string LevelMax = "LEVEL MAX";
-
     /// <summary>The levels the hero's current figures are worked out from for skill <paramref name="index"/>.</summary>
     public static SkillLevel LevelOf(PlayerManager hero, int index) =>
         new(hero.EffectiveSkill(index), SkillFigures.IntelligencePart(hero.Intelligence));
@@ -32,11 +25,11 @@ public static partial class SkillCatalogue
         return values;
     }
 
-    /// <summary>The description at level <paramref name="level"/>: "N/A" at level 0, "" for no skill.</summary>
+    /// <summary>The description at level <paramref name="level"/>: "N/A" (in the player's language) at level 0, "" for no skill.</summary>
     public static string Describe(string? classe, int index, SkillLevel level)
     {
         if (Get(classe, index) is not { } row) return "";
-        if (level.S <= 0) return NotLearned;
+        if (level.S <= 0) return GlobalVars.SetText(TextIds.NotAvailable);
         return Text(classe, row, level);
     }
 
@@ -45,7 +38,7 @@ public static partial class SkillCatalogue
     {
         if (Get(classe, index) is not { } row) return "";
         var next = level with { S = Math.Max(level.S, 0) + 1 };
-        return row.Reaches(next.S) ? Text(classe, row, next) : LevelMax;
+        return row.Reaches(next.S) ? Text(classe, row, next) : GlobalVars.SetText(TextIds.LevelMax);
     }
 
     private static string Text(string? classe, SkillRow row, SkillLevel level)
@@ -55,7 +48,27 @@ public static partial class SkillCatalogue
         return GlobalVars.SetText(NameId(classe, row.Index) + 1, Var(0), Var(1), Var(2));
     }
 
-    /// <summary>A figure as the page writes it: its shortest decimal form, at most two decimals (4.5, 3, 12.75).</summary>
-    public static string Number(float value) =>
-        Math.Round((decimal)value, 2, MidpointRounding.AwayFromZero).ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A figure as the page passes it to the text lookup: its shortest decimal form to two decimals (4.5, 3, 12.75), so
+    /// a float's last bits never show; the lookup writes it the player's way.
+    /// </summary>
+    public static string Number(float value) => NumberFormat.Invariant((double)Math.Round((decimal)value, 2, MidpointRounding.AwayFromZero));
+
+    /// <summary>
+    /// Whether the hero may put a point into skill <paramref name="index"/>: it has a point left, its level opens the
+    /// skill, and the skill can still rise (the necromancer's mastery stops at 5).
+    /// </summary>
+    public static bool CanSpendPoint(PlayerManager hero, int index) =>
+        Get(GlobalVars.Classe, index) is { } row
+        && hero.MagicPoints >= 1
+        && hero.Level >= row.RequiredLevel
+        && row.Reaches(hero.EffectiveSkill(index) + 1);
+
+    /// <summary>Puts one point into skill <paramref name="index"/> when the rules allow it; true when it did.</summary>
+    public static bool SpendPoint(PlayerManager hero, int index)
+    {
+        if (!CanSpendPoint(hero, index)) return false;
+        hero.AddSkillPoint(index);
+        return true;
+    }
 }
