@@ -64,6 +64,31 @@ public static class SkillContactSheets
         });
     }
 
+    /// <summary>Every effect large, early, midway and late in its life, on the village's grass, the tundra's snow and hell's obsidian.</summary>
+    public static SKBitmap EffectsCloseUp(IReadOnlyCollection<string>? names = null)
+    {
+        var effects = SpellEffects.All.Where(e => names == null || names.Contains(e.Name)).ToList();
+        const float ppu = 140;
+        int label = 170, pad = 6, cell = 230;
+        float[] moments = { 0.2f, 0.5f, 0.8f };
+        int[] worlds = { 0, 3, 4 };
+        int width = label + moments.Length * worlds.Length * (cell + pad), height = effects.Count * (cell + pad) + pad;
+        return Draw(width, height, canvas =>
+        {
+            for (int row = 0; row < effects.Count; row++)
+            {
+                var e = effects[row];
+                float y = pad + row * (cell + pad);
+                Label(canvas, e.Name, 8, y + cell / 2f, 18);
+                int col = 0;
+                foreach (int w in worlds)
+                    foreach (float t in moments)
+                        Cell(canvas, label + col++ * (cell + pad), y, ppu, cell / ppu, cell / ppu, new Vector2(0.5f, EffectBase(e)),
+                            c => e.Draw(c, t), Palettes.World(w).Ground.Base);
+            }
+        });
+    }
+
     // Where the effect's pivot sits in its cell: tall effects stand on the lower part, flat ones in the middle.
     private static float EffectBase(EffectSpec e) => e.Pivot.Y < 0.3f ? 0.18f : 0.5f;
 

@@ -128,6 +128,6 @@ public static partial class SpellEffects
         float rx = 0.28f;
         using (var dark = ArtCanvas.Stroke(new SKColor(8, 8, 14).Alpha(0.75f), 0.05f))
             c.Canvas.DrawOval(ArtCanvas.RectCentered(0, 0, 2 * rx, 2 * rx * GroundSquash), dark);
-        Ring(c, 0, 0, rx + 0.025f, H("#6ab8ff"), 0.012f, 0.55f + 0.35f * pulse);
+        Ring(c, 0, 0, rx + 0.025f, H("#7cc4ff"), 0.016f, 0.75f + 0.25f * pulse);
     }
 }

@@ -140,7 +140,8 @@ public static partial class SpellEffects
         for (int k = 0; k < 10; k++)
         {
             float a = k * MathF.Tau / 10, d = 0.15f + 0.45f * Motion.Ease(t);
-            Dust(c, MathF.Cos(a) * d, ground + MathF.Sin(a) * d * GroundSquash + 0.04f, 0.07f + 0.06f * t, Bell(Math.Min(1, t * 1.2f)));
+            // Low and thin, so the dust never hides the hero standing in it.
+            Dust(c, MathF.Cos(a) * d, ground + MathF.Sin(a) * d * GroundSquash + 0.03f, 0.06f + 0.05f * t, 0.7f * Bell(Math.Min(1, t * 1.2f)));
         }
     }
 
@@ -181,18 +182,18 @@ public static partial class SpellEffects
 
     private static void RisingLight(ArtCanvas c, float t, SKColor colour, SKColor bright, bool crosses, string seed)
     {
-        float alpha = Bell(t), feet = -0.2f;
-        GroundGlow(c, 0, feet, 0.34f, colour, 0.4f * alpha);
-        Ring(c, 0, feet, 0.3f, colour, 0.016f, alpha * 0.9f);
-        c.Glow(0, 0.25f, 0.4f, colour, 0.22f * alpha);
+        float alpha = MathF.Min(1, 1.6f * Bell(t)), feet = -0.2f;
+        GroundGlow(c, 0, feet, 0.36f, colour, 0.55f * alpha);
+        Ring(c, 0, feet, 0.3f, colour, 0.022f, alpha);
+        c.Glow(0, 0.25f, 0.42f, colour, 0.3f * alpha);
         var random = Seeded(seed);
-        for (int k = 0; k < 9; k++)
+        for (int k = 0; k < 12; k++)
         {
-            float x = random.Range(-0.28f, 0.28f), start = random.Range(0, 0.5f), f = Math.Clamp((t - start * 0.5f) * 1.6f, 0, 1);
-            float y = feet + 0.05f + f * random.Range(0.6f, 0.95f), a = Bell(f) * alpha;
-            if (crosses && k % 3 == 0) Cross(c, x, y, 0.035f, bright, a);
-            else if (crosses) Spark(c, x, y, 0.025f, bright, a);
-            else Drop(c, x, y, 0.028f, colour, a);
+            float x = random.Range(-0.3f, 0.3f), start = random.Range(0, 0.5f), f = Math.Clamp((t - start * 0.5f) * 1.6f, 0, 1);
+            float y = feet + 0.05f + f * random.Range(0.6f, 0.95f), a = MathF.Min(1, 1.5f * Bell(f)) * alpha;
+            if (crosses && k % 3 == 0) Cross(c, x, y, 0.05f, bright, a);
+            else if (crosses) Spark(c, x, y, 0.035f, bright, a);
+            else Drop(c, x, y, 0.036f, colour, a);
         }
     }
 
@@ -215,17 +216,17 @@ public static partial class SpellEffects
     // An electric ring at the feet, with small arcs jumping along it.
     private static void LightningBottom(ArtCanvas c, float t)
     {
-        float alpha = Bell(t), r = 0.38f;
-        var violet = H("#a890ff");
-        GroundGlow(c, 0, 0, r, violet, 0.3f * alpha);
-        Ring(c, 0, 0, r, violet, 0.018f, alpha);
+        float alpha = MathF.Min(1, 1.5f * Bell(t)), r = 0.38f;
+        var violet = H("#b49cff");
+        GroundGlow(c, 0, 0, r, violet, 0.45f * alpha);
+        Ring(c, 0, 0, r, violet, 0.024f, alpha);
         int frame = (int)MathF.Round(t * 9);
         var random = new ArtRandom("Lightning-Bottom" + frame);
         for (int k = 0; k < 4; k++)
         {
             float a = random.Range(0, MathF.Tau), b = a + random.Range(0.4f, 0.9f);
             Bolt(c, new SKPoint(MathF.Cos(a) * r, MathF.Sin(a) * r * GroundSquash), new SKPoint(MathF.Cos(b) * r, MathF.Sin(b) * r * GroundSquash + 0.08f),
-                random, violet, 0.008f, alpha, 4);
+                random, violet, 0.012f, alpha, 4);
         }
     }
 

@@ -21,7 +21,7 @@ public partial class MinionManager
             return;
         }
         if (GlobalVars.Pause > 0) return;
-        if (Renderer != null) Renderer.SortingOrder = DepthOrder.Of(GameObject.Position.Y, Scene.Camera.OrthographicSize);
+        if (Renderer != null) Renderer.SortingOrder = Order();
         if (Attack || Hit) return;
         if (Timer >= 1)
         {
@@ -29,6 +29,18 @@ public partial class MinionManager
             return;
         }
         Decide();
+    }
+
+    /// <summary>Within this of the hero an ally stands on it and is drawn behind it, so the hero always shows.</summary>
+    public const float OnTheHero = 0.3f;
+
+    // The depth band of its height on the screen, as for enemies; standing on the hero, just behind the hero's layers.
+    private int Order()
+    {
+        var camera = Scene.Camera;
+        var here = GameObject.Position;
+        if (here.Length() < OnTheHero) return HeroTemplates.OrderOf(Art.Heroes.HeroLayer.Foots) - 1;
+        return DepthOrder.Of(here.Y - camera.Position.Y, camera.OrthographicSize);
     }
 
     // Lying, fading, then gone from the hero's lists and the stage; this runs even while the game is paused.

@@ -17,6 +17,7 @@ public class SkillArtContactSheetTests
                  {
                      ("skill-icons", () => SkillContactSheets.Icons(SkillArt.Glyphs)),
                      ("skill-effects", SkillContactSheets.Effects),
+                     ("skill-effects-closeup", () => SkillContactSheets.EffectsCloseUp()),
                      ("allies", SkillContactSheets.Allies),
                      ("allies-closeup", SkillContactSheets.AlliesCloseUp),
                  })
