@@ -130,6 +130,29 @@ public class StageLifecycleTests : GlobalStateTest
     }
 
     [Fact]
+    public void TheQuestEntranceLeadsIntoTheQuestStageAndItsEntranceBackBesideIt()
+    {
+        var w = new StageWorld(16).Start();
+        var stage = w.Stage;
+        var quest = GlobalVars.Quest!;
+        // A new game offers the first quest in the village; the player accepts it.
+        Assert.Equal(0, quest.QuestState);
+        quest.AddQuest();
+        var at = quest.GetQuestPos();
+        Assert.NotEqual(Vector2.Zero, at);
+        StepOnto(w, at.X, at.Y);
+        Arrive(w, -quest.QuestType);
+        Assert.True(GlobalVars.IsQuest);
+        Assert.Equal(0, stage.GetEndStagePos().Length());
+
+        // Back through the quest stage's own entrance: beside the entrance it came in by.
+        StepOnto(w, stage.StartPos.X, stage.StartPos.Y);
+        Arrive(w, quest.QuestStage);
+        HeroStandsOn(stage, at.X - 1, at.Y);
+        Assert.True(File.Exists(GlobalVars.RecordPath(GlobalVars.StageKey(0, -quest.QuestType))));
+    }
+
+    [Fact]
     public void ABossStageSavedAfterItsBossDiedComesBackWithItsWayOut()
     {
         var w = new StageWorld(8).Start();
