@@ -89,18 +89,7 @@ public sealed class SavesBench : IBenchCase
 
     private static void Report(string what, Action action, int rounds = Rounds)
     {
-        action(); // warm up
-        var times = new double[rounds];
-        long allocated = 0;
-        for (int k = 0; k < rounds; k++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
-            action();
-            times[k] = sw.Elapsed.TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Array.Sort(times);
-        Console.WriteLine($"  {what,-42} median {times[rounds / 2],8:F2} ms   min {times[0],8:F2} ms   max {times[^1],8:F2} ms   {allocated / rounds / 1024.0,9:N0} KiB allocated");
+        var (times, bytes) = Measure.Run(action, rounds);
+        Console.WriteLine($"  {what,-42} median {times[rounds / 2],8:F2} ms   min {times[0],8:F2} ms   max {times[^1],8:F2} ms   {bytes / 1024.0,9:N0} KiB allocated");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Umbrafell.Engine;
 
 namespace Umbrafell.Bench;
@@ -14,6 +13,13 @@ public sealed class StageMemoryBench : IBenchCase
 
     public void Run()
     {
+        var (peak, final) = Tour(print: true);
+        Console.WriteLine($"peak {peak} MiB, final {final} MiB");
+    }
+
+    /// <summary>Peak and final managed heap (MiB) over the tour.</summary>
+    public static (long Peak, long Final) Tour(bool print = false)
+    {
         var host = new HeadlessHost(EngineServices.ForTests(5));
         GameApp.Configure(host);
         host.LoadSceneNow("Game");
@@ -27,10 +33,10 @@ public sealed class StageMemoryBench : IBenchCase
                 GlobalVars.CurrentStage = n;
                 stage.InitStage();
                 host.Step();
-                heaps.Add(HeldBytes());
+                heaps.Add(HeldBytes() >> 20);
             }
-        Console.WriteLine("managed heap after each stage (MiB): " + string.Join(" ", heaps.Select(b => (b >> 20).ToString())));
-        Console.WriteLine($"peak {heaps.Max() >> 20} MiB, final {heaps[^1] >> 20} MiB, first round's last {heaps[StageDevKeys.Kinds.Length - 1] >> 20} MiB");
+        if (print) Console.WriteLine("managed heap after each stage (MiB): " + string.Join(" ", heaps));
+        return (heaps.Max(), heaps[^1]);
     }
 
     private static long HeldBytes()

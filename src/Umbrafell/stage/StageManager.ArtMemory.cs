@@ -25,9 +25,15 @@ public partial class StageManager
         if (target is int stage) PrefetchStage(stage);
     }
 
-    /// <summary>Starts drawing the level type's art of stage <paramref name="stage"/> on worker threads.</summary>
+    /// <summary>Starts drawing the level type's art (and making the music) of stage <paramref name="stage"/> on worker threads.</summary>
     public void PrefetchStage(int stage)
     {
+        foreach (var loop in GameMusic.Candidates(stage))
+        {
+            if (!Host.Resources.Has(loop)) continue;
+            Host.Resources.Prefetch(new[] { loop });
+            break;
+        }
         int type = GlobalVars.GetLevelType(stage);
         if ((uint)type >= LevelTypes || _rowLoaded[type]) return;
         string marker = LevelArtMarker(type);

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Umbrafell.Engine;
+using Umbrafell.Engine.MonoGame;
+
+namespace Umbrafell.Bench;
+
+/// <summary>
+/// The game in a real window (under Xvfb on a build machine), driven by a script component added to the Game scene.
+/// Each run is a process of its own (the perf report starts them), since a window host runs once per process.
+/// It prints the host's closing line: frames, longest frame, draw calls, working set.
+/// </summary>
+internal abstract class WindowRun : IBenchCase
+{
+    public abstract string Name { get; }
+    public abstract string About { get; }
+    protected abstract int Frames { get; }
+    /// <summary>Developer variables the run sets before the game starts.</summary>
+    protected virtual (string Name, string Value)[] Variables => Array.Empty<(string, string)>();
+    /// <summary>Called once per frame of the Game scene, with the frame's number.</summary>
+    protected abstract void Frame(Scene scene, int frame);
+
+    public void Run()
+    {
+        foreach (var (name, value) in Variables) Environment.SetEnvironmentVariable(name, value);
+        string folder = Path.Combine(Path.GetTempPath(), "umbrafell-window-" + Environment.ProcessId);
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var log = new MemoryLog();
+            var services = new EngineServices(log, new SettingsStore(Path.Combine(folder, "settings.txt"), log),
+                new HeadlessAppEnvironment(folder), new GameRandom(7));
+            var fonts = FontFiles.Locate(null, log) ?? throw new InvalidOperationException("no font");
+            using var host = new MonoGameHost(services, fonts);
+            GameApp.Configure(host);
+            host.SceneLoaded += scene =>
+            {
+                if (scene.Name == "Game") scene.CreateObject("Script").AddComponent(new Script(this));
+            };
+            host.FrameLimit = Frames;
+            host.ScreenshotPath = Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_SHOT");
+            host.LoadSceneNow("Game");
+            host.Run();
+            foreach (var line in log.Lines)
+                if (Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_LOG") == "1") Console.WriteLine("LOG " + line);
+                else if (line.Contains("Ran ", StringComparison.Ordinal) || line.Contains("First frame", StringComparison.Ordinal)) Console.WriteLine("RESULT " + line);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private sealed class Script : Component
+    {
+        private readonly WindowRun _run;
+        private int _frame;
+        public Script(WindowRun run) { _run = run; }
+        protected override void Update() => _run.Frame(Scene, ++_frame);
+    }
+}
+
+/// <summary>Every stage kind built twice, one every 25 frames, as the developer keys do.</summary>
+internal sealed class WindowTour : WindowRun
+{
+    public override string Name => "window-tour";
+    public override string About => "window: every stage kind twice (peak and final working set)";
+    protected override int Frames => 2 * StageDevKeys.Kinds.Length * 25 + 40;
+
+    protected override void Frame(Scene scene, int frame)
+    {
+        if (frame % 25 != 0 || frame / 25 > 2 * StageDevKeys.Kinds.Length || GlobalVars.Stage is not { } stage) return;
+        stage.ClearForDeveloper();
+        GlobalVars.CurrentStage = StageDevKeys.Kinds[frame / 25 % StageDevKeys.Kinds.Length];
+        stage.InitStage();
+    }
+}
+
+/// <summary>Ten changes of stage the hero's way (fade, save, tear down, build): on through five stages and back.</summary>
+internal sealed class WindowChanges : WindowRun
+{
+    public const int Every = 75, Changes = 10;
+    public override string Name => "window-changes";
+    public override string About => "window: ten stage changes through the hero's fades (longest frame)";
+    protected override int Frames => Every * (Changes + 1) + 30;
+
+    protected override void Frame(Scene scene, int frame)
+    {
+        if (frame % Every != 0 || frame / Every > Changes || GlobalVars.Sprite is not { } hero) return;
+        if (frame / Every <= Changes / 2) hero.NextStage();
+        else hero.PreviousStage();
+    }
+}
+
+/// <summary>A full fight on a dungeon stage: 60 enemies, 40 projectiles and 10 allies around the hero.</summary>
+internal sealed class WindowFight : WindowRun
+{
+    public const int Enemies = 60, Shots = 40, Allies = 10;
+    public override string Name => "window-fight";
+    public override string About => "window: a full fight on stage 1 (draw calls per frame)";
+    protected override int Frames => 150;
+    protected override (string Name, string Value)[] Variables => new[] { (StageDevKeys.EnvironmentVariable, "1"), (StageDevKeys.StageVariable, "1") };
+
+    protected override void Frame(Scene scene, int frame)
+    {
+        if (frame == 3) Fight.Populate(scene);
+    }
+}
+
+/// <summary>Sets up the full fight the window run and the headless frame benchmark share.</summary>
+internal static class Fight
+{
+    private static readonly string[] ShotPaths =
+        { "Projectiles/Sprite/Arrow", "Projectiles/Sprite/FireBall", "Projectiles/Sprite/IceBall", "Projectiles/Enemies/Web" };
+
+    /// <summary>Places the enemies, projectiles and allies in rings around the hero (seeded: same fight every run).</summary>
+    public static void Populate(Scene scene)
+    {
+        var stage = GlobalVars.Stage!;
+        var hero = GlobalVars.Sprite!.GameObject.Position;
+        var kinds = stage.Enemies[stage.Type];
+        for (int k = 0; k < WindowFight.Enemies; k++)
+        {
+            var at = hero + Ring(k, WindowFight.Enemies, 1.2f + 0.35f * (k % 5));
+            stage.CreateEnemy(at, at, "Enemies/" + kinds[k % kinds.Length]);
+        }
+        var board = stage.GetBoardHolder();
+        for (int k = 0; k < WindowFight.Shots; k++)
+            scene.Instantiate(ShotPaths[k % ShotPaths.Length], hero + Ring(k, WindowFight.Shots, 0.6f + 0.25f * (k % 4)), board);
+        for (int k = 0; k < WindowFight.Allies; k++)
+        {
+            string path = MinionKinds.Prefix + MinionKinds.All[k % MinionKinds.All.Length].Type;
+            if (scene.Host.Resources.HasTemplate(path)) scene.Instantiate(path, hero + Ring(k, WindowFight.Allies, 0.5f), board);
+        }
+    }
+
+    private static Vector3 Ring(int k, int n, float radius)
+    {
+        float a = MathF.Tau * k / n;
+        return new Vector3(radius * MathF.Cos(a), 0.75f * radius * MathF.Sin(a), 0);
+    }
+}
