@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Umbrafell.Platform.Nrbf;
 
@@ -14,7 +13,7 @@ internal sealed class NrbfWriter
 {
     private const string GridTypeName = "System.Int32[,]";
 
-    private readonly BinaryWriter _out;
+    private readonly ByteSink _out = new(256 * 1024);
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<object> _pending = new();
     // Type of a class or list already written -> id of the object that carries its layout.
@@ -24,9 +23,20 @@ internal sealed class NrbfWriter
     private int _lastId;
     private int _libraryId;
 
-    private NrbfWriter(Stream output)
+    // One writer per thread, reused: its buffer and tables grow to the largest save once, so a save allocates
+    // little more than the bytes it returns.
+    [ThreadStatic] private static NrbfWriter? _reused;
+
+    private void Reset()
     {
-        _out = new BinaryWriter(output, new UTF8Encoding(false), leaveOpen: true);
+        _out.Clear();
+        _ids.Clear();
+        _pending.Clear();
+        _layouts.Clear();
+        _nextId = 1;
+        _lastLookedUp = null;
+        _lastId = 0;
+        _libraryId = 0;
     }
 
     /// <summary>The file content for <paramref name="root"/>, an instance of one of the record classes.</summary>
@@ -36,9 +46,19 @@ internal sealed class NrbfWriter
     {
         if (RecordSchema.Find(root.GetType()) == null)
             throw new ArgumentException($"{root.GetType()} is not a record class.", nameof(root));
-        using var buffer = new MemoryStream(4096);
-        new NrbfWriter(buffer).WriteGraph(root);
-        return buffer.ToArray();
+        var writer = _reused ?? new NrbfWriter();
+        _reused = null; // a save made while this one runs (never today) gets a writer of its own
+        try
+        {
+            writer.Reset();
+            writer.WriteGraph(root);
+            return writer._out.ToArray();
+        }
+        finally
+        {
+            writer.Reset();
+            _reused = writer;
+        }
     }
 
     private void WriteGraph(object root)
@@ -53,7 +73,6 @@ internal sealed class NrbfWriter
         while (_pending.TryDequeue(out var next))
             WriteObject(next, _ids[next]);
         _out.Write(RecordTag.MessageEnd);
-        _out.Flush();
     }
 
     private void WriteObject(object obj, int id)
@@ -92,21 +111,20 @@ internal sealed class NrbfWriter
             _out.Write(id);
             _out.Write(schema.Name);
             _out.Write(schema.Members.Count);
-            foreach (var m in schema.Members) _out.Write(m.Name);
-            foreach (var m in schema.Members) _out.Write(BinaryTypeOf(m.Kind));
-            foreach (var m in schema.Members) WriteTypeDetail(m, library);
+            foreach (var m in schema.MemberArray) _out.Write(m.Name);
+            foreach (var m in schema.MemberArray) _out.Write(BinaryTypeOf(m.Kind));
+            foreach (var m in schema.MemberArray) WriteTypeDetail(m, library);
             _out.Write(library);
         }
-        foreach (var m in schema.Members)
+        foreach (var m in schema.MemberArray)
         {
-            object? value = m.Field.GetValue(obj);
             switch (m.Kind)
             {
-                case MemberKind.Int32: _out.Write((int)value!); break;
-                case MemberKind.Single: _out.Write((float)value!); break;
-                case MemberKind.Boolean: _out.Write((bool)value!); break;
-                case MemberKind.String: WriteString((string?)value); break;
-                default: WriteReference(value); break;
+                case MemberKind.Int32: _out.Write(m.GetInt32(obj)); break;
+                case MemberKind.Single: _out.Write(m.GetSingle(obj)); break;
+                case MemberKind.Boolean: _out.Write(m.GetBoolean(obj)); break;
+                case MemberKind.String: WriteString((string?)m.GetObject(obj)); break;
+                default: WriteReference(m.GetObject(obj)); break;
             }
         }
     }

@@ -48,6 +48,25 @@ internal sealed class RecordMember
         return Expression.Lambda<Action<object, T>>(assign, target, value).Compile();
     }
 
+    // Saving reads as many: compiled getters too, made the first time a record of the class is saved.
+    private Func<object, int>? _getInt;
+    private Func<object, float>? _getSingle;
+    private Func<object, bool>? _getBool;
+    private Func<object, object?>? _getObject;
+
+    public int GetInt32(object o) => (_getInt ??= Getter<int>(Field))(o);
+    public float GetSingle(object o) => (_getSingle ??= Getter<float>(Field))(o);
+    public bool GetBoolean(object o) => (_getBool ??= Getter<bool>(Field))(o);
+    public object? GetObject(object o) => (_getObject ??= Getter<object?>(Field))(o);
+
+    private static Func<object, T> Getter<T>(FieldInfo field)
+    {
+        var target = Expression.Parameter(typeof(object), "target");
+        Expression value = Expression.Field(Expression.Convert(target, field.DeclaringType!), field);
+        if (typeof(T) != field.FieldType) value = Expression.Convert(value, typeof(T));
+        return Expression.Lambda<Func<object, T>>(value, target).Compile();
+    }
+
     public Action<object, int>? SetInt32 { get; }
     public Action<object, float>? SetSingle { get; }
     public Action<object, bool>? SetBoolean { get; }
