@@ -10,7 +10,7 @@ namespace Umbrafell;
 // hides what stands behind it; where a wall or building would hide the hero, it turns see-through around the hero.
 public partial class StageManager
 {
-    public const int Bands = 24, AboveScreen = 1, BelowScreen = 30;
+    public const int Bands = DepthOrder.Bands, AboveScreen = DepthOrder.Top, BelowScreen = DepthOrder.Bottom;
     public const string DepthLayer = "Sprites";
 
     /// <summary>How opaque a wall or building is drawn while the hero stands behind it.</summary>
@@ -32,15 +32,7 @@ public partial class StageManager
     /// The sorting order of a thing standing at world height <paramref name="y"/> with a view half-height <paramref name="s"/>;
     /// −1 when it lies exactly on the edge between two bands, where it keeps the order it has.
     /// </summary>
-    public static int BandOrder(float y, float s)
-    {
-        if (y >= s) return AboveScreen;
-        if (y <= -s) return BelowScreen;
-        float h = 2 * s / Bands;
-        int k = Math.Clamp((int)MathF.Floor((s - y) / h), 0, Bands - 1);
-        if (!(s - k * h > y && y > s - (k + 1) * h)) return -1;
-        return k < Bands / 2 ? k + 1 : k + 6;
-    }
+    public static int BandOrder(float y, float s) => DepthOrder.Band(y, s);
 
     /// <summary>The solid parts of everything that may turn see-through, taken while the pictures still hold their pixels.</summary>
     private void PrepareCoverMasks()
