@@ -21,6 +21,7 @@ public sealed class SkillsBench : IBenchCase
 
     public void Run()
     {
+        ColdArt();
         GlobalVars.Classe = "Wizard";
         var host = new HeadlessHost(EngineServices.ForTests(13));
         GameApp.Configure(host);
@@ -69,6 +70,28 @@ public sealed class SkillsBench : IBenchCase
             if (++frame % 30 == 0) hero.Activate(new[] { 5, 6, 0, 1, 3 }[frame / 30 % 5]);
             if (hero.Cible == null && frame % 30 == 15) hero.SetCible(hero.GetSpellCible());
         }, () => $"{Living(hero)} allies living, {stage.Projectiles.Count(p => p != null && !p.IsDestroyed)} projectiles live");
+    }
+
+    // How long the skills' pictures take to draw the first time they are shown (each sheet drawn anew, not from the cache).
+    private static void ColdArt()
+    {
+        var resources = new Resources();
+        EffectTemplates.Register(resources);
+        MinionTemplates.Register(resources);
+        SkillArt.Register(resources);
+        Art.ArtRegistry.ClearCache();
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var e in SpellEffects.All) resources.TryLoadSheet(SpellEffects.SheetPath(e.Name));
+        Console.WriteLine($"every spell and aura effect ({SpellEffects.All.Count} sheets): {sw.Elapsed.TotalMilliseconds:F0} ms");
+        foreach (var kind in MinionKinds.All)
+        {
+            sw.Restart();
+            var sheet = resources.TryLoadSheet(Art.Allies.AllyArt.SheetPath(kind.Type))!;
+            Console.WriteLine($"ally {kind.Type,-7}: {sw.Elapsed.TotalMilliseconds,5:F0} ms, {sheet.Sprites.Count} frames, {sheet.Texture.Width} x {sheet.Texture.Height}");
+        }
+        sw.Restart();
+        foreach (var classe in SkillArt.Glyphs.Keys) resources.TryLoadSheet(SkillIcons.SheetPath(classe));
+        Console.WriteLine($"the 40 skill icons: {sw.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     private static int Living(PlayerManager hero) => PlayerManager.CountLiving(hero.MinionList) + PlayerManager.CountLiving(hero.SkeletList);

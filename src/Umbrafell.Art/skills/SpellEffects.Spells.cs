@@ -129,13 +129,15 @@ public static partial class SpellEffects
     {
         float ground = -0.35f, alpha = FadeOut(t, 0.55f);
         var random = Seeded("Earth");
-        var stone = Material.From("#7a6a58");
+        var stone = Material.From("#8a7a64");
+        // The shock of the landing runs out along the ground.
+        Ring(c, 0, ground, 0.12f + 0.55f * Motion.Ease(t), H("#e0c890"), 0.022f, (1 - t) * 0.9f);
         for (int k = 0; k < 8; k++)
         {
             float a = k * MathF.Tau / 8 + random.Range(-0.3f, 0.3f), speed = random.Range(0.35f, 0.6f);
             float d = 0.12f + speed * t, lift = 0.9f * t * (1.2f - t) * random.Range(0.6f, 1.1f);
             float x = MathF.Cos(a) * d, y = ground + MathF.Sin(a) * d * GroundSquash + lift;
-            if (alpha > 0.05f) FxPen.Rock(c, x, y, 0.03f + 0.015f * (k % 3), stone.Tinted(SKColors.Black, 1 - alpha), t * 6 + k);
+            if (alpha > 0.05f) FxPen.Rock(c, x, y, 0.045f + 0.02f * (k % 3), stone.Tinted(SKColors.Black, 1 - alpha), t * 6 + k);
         }
         for (int k = 0; k < 10; k++)
         {
