@@ -260,7 +260,8 @@ public static partial class AllyBodies
     {
         var wizard = HeroClasses.Wizard;
         var frame = new HeroFrame(wizard, a.Move, a.Facing, a.Frame);
-        a.C.Glow(0, 0.45f, 0.5f, AllyArt.Friend, 0.3f);
+        // A cold light round the standing figure; a fallen one has gone out.
+        if (a.Motion != AllyMotion.Dead) a.C.Glow(0, 0.45f, 0.5f, AllyArt.Friend, 0.3f);
         float[] spectral =
         {
             0.12f, 0.22f, 0.06f, 0, 0,
