@@ -19,6 +19,7 @@ public sealed class Scene
     private readonly List<BoxCollider> _colliders = new();
     private readonly List<Animator> _animators = new();
     private readonly List<GameObject> _wakeAfterBuild = new();
+    private readonly ComponentFailures _failures = new();
     private GameObject? _buildRoot;
     private long _sequence;
     private int _awakeCount;
@@ -256,7 +257,7 @@ public sealed class Scene
         try { call(c); }
         catch (Exception e)
         {
-            Host.Services.Log.Write($"{hook} of {c.GetType().Name} on \"{c.GameObject.PathFromRoot}\" failed: {e}");
+            _failures.Report(c, hook, e, Host.Services.Log);
             if (Host.RethrowComponentErrors) throw;
         }
     }
@@ -297,6 +298,7 @@ public sealed class Scene
         if (!c.Awoken) return;
         _awakeCount--;
         Guard(c, "OnDestroy", static x => x.OnDestroy());
+        _failures.Forget(c, Host.Services.Log);
     }
 
     private void DestroyTree(GameObject o)
@@ -329,6 +331,7 @@ public sealed class Scene
         _toCompact.Clear();
         _wakeAfterBuild.Clear();
         _awakeCount = 0;
+        _failures.ForgetAll(Host.Services.Log);
     }
 
     // ---------------- queries ----------------

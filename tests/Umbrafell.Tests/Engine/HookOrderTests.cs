@@ -236,15 +236,42 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void AFailingComponentIsLoggedAndTheOthersRunOn()
+    public void AComponentFailingEveryFrameIsLoggedOnceWithACountAndTheOthersRunOn()
     {
         _host.RethrowComponentErrors = false;
-        Scene.CreateObject("Bad").AddProbe(_j, "Bad", _ => throw new InvalidOperationException("boom"));
+        var bad = Scene.CreateObject("Bad");
+        bad.AddProbe(_j, "Bad", _ => throw new InvalidOperationException("boom"));
         Scene.CreateObject("Good").AddProbe(_j, "Good");
-        _host.RunFrames(2);
+        _host.RunFrames(120);
 
-        Assert.Equal(new[] { "Good.Update@1", "Good.Update@2" }, _j.Only("Good.Update"));
+        Assert.Equal(120, _j.Only("Good.Update").Count);
         var log = (MemoryLog)_host.Services.Log;
-        Assert.Equal(2, log.Lines.Count(l => l.Contains("Update of Probe on \"Bad\"") && l.Contains("boom")));
+        var lines = log.Lines.Where(l => l.Contains("Update of Probe on \"Bad\"")).ToList();
+        // The first failure with its trace, then one count line at 10 and at 100.
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("at ", lines[0]);
+        Assert.Contains("has failed 10 times", lines[1]);
+        Assert.Contains("has failed 100 times", lines[2]);
+
+        bad.DestroyImmediate();
+        Assert.Contains("failed 120 times in all (InvalidOperationException: boom)", log.Lines[^1]);
+    }
+
+    [Fact]
+    public void ADifferentErrorOfAFailingComponentIsWrittenInFull()
+    {
+        _host.RethrowComponentErrors = false;
+        int frame = 0;
+        Scene.CreateObject("Bad").AddProbe(_j, "Bad", _ => throw new InvalidOperationException(++frame < 4 ? "first" : "second"));
+        _host.RunFrames(5);
+        _host.RegisterScene("Empty", _ => { });
+        _host.LoadSceneNow("Empty");
+
+        var lines = ((MemoryLog)_host.Services.Log).Lines.Where(l => l.Contains("\"Bad\"")).ToList();
+        Assert.Equal(4, lines.Count);
+        Assert.Contains("failed: System.InvalidOperationException: first", lines[0]);
+        Assert.Contains("failed 3 times in all (InvalidOperationException: first)", lines[1]);
+        Assert.Contains("failed: System.InvalidOperationException: second", lines[2]);
+        Assert.Contains("failed 2 times in all (InvalidOperationException: second)", lines[3]);
     }
 }
