@@ -45,7 +45,7 @@ internal sealed class InputFeed
         _input.SetFocus(focused);
     }
 
-    /// <summary>Reads the primary pointer: the first touch when there is one, else the left mouse button.
+    /// <summary>Reads the primary pointer: the first touch when there is one, else the left mouse button (the right one is the secondary).
     /// <paramref name="scale"/> turns window coordinates into back-buffer pixels (they differ on high-density screens).</summary>
     public void BeginFrame(Rectangle client, System.Numerics.Vector2 scale)
     {
@@ -59,6 +59,7 @@ internal sealed class InputFeed
         }
         var mouse = Mouse.GetState();
         bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < client.Width && mouse.Y < client.Height;
-        _input.BeginFrame(mouse.LeftButton == ButtonState.Pressed, new System.Numerics.Vector2(mouse.X, mouse.Y) * scale, inside);
+        _input.BeginFrame(mouse.LeftButton == ButtonState.Pressed, new System.Numerics.Vector2(mouse.X, mouse.Y) * scale, inside,
+            mouse.RightButton == ButtonState.Pressed);
     }
 }

@@ -116,6 +116,15 @@ public sealed class HeadlessHost : Host
         Step();
     }
 
+    /// <summary>Presses the secondary (right) button at a screen point for one frame, then releases it on the next.</summary>
+    public void RightClick(System.Numerics.Vector2 screen)
+    {
+        Input.BeginFrame(false, screen, true, secondaryHeld: true);
+        Step();
+        Input.BeginFrame(false, screen);
+        Step();
+    }
+
     /// <summary>Sets the pointer state for the next frame.</summary>
     public void Pointer(bool held, System.Numerics.Vector2 screen) => Input.BeginFrame(held, screen);
 

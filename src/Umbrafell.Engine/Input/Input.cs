@@ -22,7 +22,7 @@ public sealed class Input
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private readonly List<Key> _pressedList = new();
-    private bool _pointerHeld, _pointerWasHeld;
+    private bool _pointerHeld, _pointerWasHeld, _secondaryHeld;
 
     /// <summary>The pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
@@ -38,6 +38,11 @@ public sealed class Input
     /// from one it has already answered while the button stays held.</summary>
     public long PressSerial { get; private set; }
 
+    /// <summary>The secondary button (the mouse's right button) went down this frame; touch screens never press it.</summary>
+    public bool SecondaryDown { get; private set; }
+    /// <summary>The secondary button is down.</summary>
+    public bool SecondaryHeld => _secondaryHeld;
+
     public bool FocusGained { get; private set; }
     public bool FocusLost { get; private set; }
     public bool HasFocus { get; private set; } = true;
@@ -51,8 +56,10 @@ public sealed class Input
     // ---------------- fed by the host ----------------
 
     /// <summary>Starts a frame: clears the one-frame flags and applies what happened since the last frame.</summary>
-    public void BeginFrame(bool pointerHeld, Vector2 pointerPosition, bool pointerInWindow = true)
+    public void BeginFrame(bool pointerHeld, Vector2 pointerPosition, bool pointerInWindow = true, bool secondaryHeld = false)
     {
+        SecondaryDown = secondaryHeld && !_secondaryHeld;
+        _secondaryHeld = secondaryHeld;
         _pointerWasHeld = _pointerHeld;
         _pointerHeld = pointerHeld;
         PointerDown = _pointerHeld && !_pointerWasHeld;
@@ -88,6 +95,6 @@ public sealed class Input
         foreach (var k in _pressedList) _pressed[(int)k] = false;
         _pressedList.Clear();
         FocusGained = FocusLost = CloseRequested = false;
-        PointerDown = PointerUp = false;
+        PointerDown = PointerUp = SecondaryDown = false;
     }
 }

@@ -22,11 +22,12 @@ public interface IPauseScreen : IInputScreen
     IEnumerator MainMenu();
 }
 
-/// <summary>The bag, opened on its bag page by "I" and on its skills page by "C".</summary>
+/// <summary>The bag, opened on its bag page by "I" and on its skills page by "C"; the HUD opens its quests page too.</summary>
 public interface IBagScreen : IInputScreen
 {
     void OpenInventory();
     void OpenSkills();
+    void OpenQuests();
 }
 
 /// <summary>What the input handler and the hero ask of the HUD.</summary>

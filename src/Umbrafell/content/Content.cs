@@ -19,6 +19,7 @@ public static partial class Content
         QuestArt.Register(resources);
         HeroTemplates.Register(resources);
         HudTemplates.Register(resources);
+        InventoryArt.Register(resources);
         EffectTemplates.Register(resources);
         AuraTemplates.Register(resources);
         MinionTemplates.Register(resources);

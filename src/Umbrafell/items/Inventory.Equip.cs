@@ -42,6 +42,22 @@ public partial class Inventory
         return true;
     }
 
+    /// <summary>
+    /// Takes the item of a slot back into the first free bag cell. False, and nothing changes, for an empty slot, for the
+    /// weapon (the hero always holds one) and when the bag is full.
+    /// </summary>
+    public bool Unequip(EquipSlot slot)
+    {
+        var item = GetSlot(slot);
+        int n = GetEmptyPos();
+        if (item == null || slot == EquipSlot.Right || n < 0) return false;
+        SetSlot(slot, null);
+        PutInCell(item, n);
+        GameSounds.Play(Cue.Unequip);
+        ClearSelection();
+        return true;
+    }
+
     // A new weapon switches off the modes it cannot use and may push the off-hand out.
     private void OnWeaponChanged(string weapon)
     {

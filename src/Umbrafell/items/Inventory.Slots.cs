@@ -43,6 +43,17 @@ public partial class Inventory
         _ => ChestPos,
     };
 
+    /// <summary>Where a slot lies in a new screen (its <c>…Pos</c> field's first value).</summary>
+    public static Vector3 DefaultSlotPosition(EquipSlot slot) => slot switch
+    {
+        EquipSlot.Right => DefaultRightPos,
+        EquipSlot.Head => DefaultHeadPos,
+        EquipSlot.Left => DefaultLeftPos,
+        EquipSlot.Foots => DefaultFootsPos,
+        EquipSlot.Neck => DefaultNeckPos,
+        _ => DefaultChestPos,
+    };
+
     public static ItemKindId SlotKind(EquipSlot slot) => slot switch
     {
         EquipSlot.Right => ItemKindId.Arme,

@@ -24,14 +24,19 @@ public partial class Inventory : Component
     public Armor? Chest;
 
     // Slot positions inside this object, and the bag grid inside InventoryMenu.
-    public Vector3 RightPos = new(-1.14f, -0.18f, 0);
-    public Vector3 HeadPos = new(-0.53f, 1.36f, 0);
-    public Vector3 LeftPos = new(0.1f, -0.18f, 0);
-    public Vector3 FootsPos = new(-0.53f, -1.4f, 0);
-    public Vector3 NeckPos = new(0.09f, 1.06f, 0);
-    public Vector3 ChestPos = new(-0.53f, 0.51f, 0);
-    public Vector3 FirstCase = new(0.38f, 1.386f, 0);
-    public float Ecart = 0.486f;
+    public static readonly Vector3 DefaultRightPos = new(-1.14f, -0.18f, 0), DefaultHeadPos = new(-0.53f, 1.36f, 0),
+        DefaultLeftPos = new(0.1f, -0.18f, 0), DefaultFootsPos = new(-0.53f, -1.4f, 0), DefaultNeckPos = new(0.09f, 1.06f, 0),
+        DefaultChestPos = new(-0.53f, 0.51f, 0);
+    public Vector3 RightPos = DefaultRightPos;
+    public Vector3 HeadPos = DefaultHeadPos;
+    public Vector3 LeftPos = DefaultLeftPos;
+    public Vector3 FootsPos = DefaultFootsPos;
+    public Vector3 NeckPos = DefaultNeckPos;
+    public Vector3 ChestPos = DefaultChestPos;
+    public static readonly Vector3 DefaultFirstCase = new(0.38f, 1.386f, 0);
+    public const float DefaultEcart = 0.486f;
+    public Vector3 FirstCase = DefaultFirstCase;
+    public float Ecart = DefaultEcart;
 
     /// <summary>The bag page, child "Inventory" of this object.</summary>
     public GameObject? InventoryMenu;
@@ -41,7 +46,9 @@ public partial class Inventory : Component
     protected override void Start()
     {
         FindInventoryMenu();
+        FindScreen();
         if (!GlobalVars.Load) CreateStartingWeapon();
+        StartScreen();
     }
 
     /// <summary>The bag page; made empty when the screen's tree has none, so bag items always have a parent.</summary>
@@ -71,4 +78,7 @@ public partial class Inventory : Component
     // The screen clears its selection and hides its placing hint when the bag changes under it.
     partial void ClearSelection();
     partial void HidePlacingTutorial();
+    // The screen finds its objects before the starting weapon is made, and sets itself up after.
+    partial void FindScreen();
+    partial void StartScreen();
 }

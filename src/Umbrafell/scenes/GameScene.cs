@@ -28,10 +28,7 @@ public static class GameScene
         // Before the stage, so a frame's touch reaches the hero in the same frame and the bag holds the starting
         // weapon before the hero first draws itself. The bag lies out of view until its screen opens it.
         scene.CreateObject("InputManager").AddComponent<InputManager>();
-        var bag = scene.CreateObject("Inventory");
-        bag.Position = new System.Numerics.Vector3(10, 0, 0);
-        scene.CreateObject("Inventory", bag);
-        bag.AddComponent<Inventory>();
+        InventoryLayout.Build(scene).AddComponent<Inventory>();
 
         // The HUD before the stage, so the stage can hand it the minimap of the first stage it builds.
         HudLayout.Build(scene).AddComponent<GameUI>();

@@ -38,7 +38,7 @@ public partial class StageManager
         d.SizeI = SizeI;
         d.SizeJ = SizeJ;
         d.GUITutos = (bool[]?)GlobalVars.GameUI?.TutoState.Clone() ?? _guiTutos;
-        d.INVTutos = _invTutos;
+        d.INVTutos = (bool[]?)GlobalVars.Inventory?.TutoState.Clone() ?? _invTutos;
         d.Map = MapForRecord();
         return d;
     }

@@ -76,6 +76,7 @@ public partial class StageManager
         _guiTutos = d.GUITutos;
         GlobalVars.GameUI?.SetTutoState(d.GUITutos);
         _invTutos = d.INVTutos;
+        GlobalVars.Inventory?.SetTutoState(d.INVTutos);
 
         InitDecors();
         PrepareCoverMasks();

@@ -32,7 +32,7 @@ public partial class GameUI
 
         public static void OpenQuests()
         {
-            if (Screens.Bag is { } bag) bag.OpenInventory();
+            if (Screens.Bag is { } bag) bag.OpenQuests();
             else Missing("the bag screen");
         }
 

@@ -91,6 +91,10 @@ public class HeroInputTests : GlobalStateTest
     public void ScreensThatDoNotTakeInputYetAreNamedInTheLog()
     {
         var w = new HeroWorld();
-        Assert.Contains(w.Log.Lines, l => l.Contains("Inventory is in the scene but takes no input", StringComparison.Ordinal));
+        // The bag takes its presses; a shop that has not plugged in yet is named.
+        Assert.DoesNotContain(w.Log.Lines, l => l.Contains("Inventory is in the scene but takes no input", StringComparison.Ordinal));
+        GlobalVars.Shop = w.Host.CurrentScene.CreateObject("Shop").AddComponent<Shop>();
+        Screens.ReportUnplugged(w.Log);
+        Assert.Contains(w.Log.Lines, l => l.Contains("Shop is in the scene but takes no input", StringComparison.Ordinal));
     }
 }

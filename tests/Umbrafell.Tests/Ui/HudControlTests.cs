@@ -33,7 +33,7 @@ public class HudControlTests : GlobalStateTest
         w.Hud.ShowTuto(3);
         w.Press("Menu/Buttons/SkillsBtn");
         w.Press("Menu/Buttons/QuestsBtn");
-        Assert.Equal((2, 1), (bag.Inventories, bag.Skills));
+        Assert.Equal((1, 1, 1), (bag.Inventories, bag.Skills, bag.Quests));
         Assert.True(w.Hud.TutoState[4] && w.Hud.TutoState[3]);
         // None of these presses walked the hero.
         Assert.Equal(Vector3.Zero, w.Hero.Destination);

@@ -25,12 +25,13 @@ internal sealed class HudWorld
 
     public sealed class Bag : Inventory, IBagScreen
     {
-        public int Inventories, Skills;
-        public bool IsOpen() => false;
-        public bool ManageClick() => true;
-        public void Close() { }
-        public void OpenInventory() => Inventories++;
-        public void OpenSkills() => Skills++;
+        public int Inventories, Skills, Quests;
+        public new bool IsOpen() => false;
+        public new bool ManageClick() => true;
+        public new void Close() { }
+        public new void OpenInventory() => Inventories++;
+        public new void OpenSkills() => Skills++;
+        public new void OpenQuests() => Quests++;
     }
 
     public HudWorld(string classe = "Warrior", int width = 1280, int height = 720)

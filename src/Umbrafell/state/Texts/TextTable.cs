@@ -49,6 +49,7 @@ internal static partial class TextTable
         AddTutorials(rows);
         AddHud(rows);
         AddScreens(rows);
+        AddInventory(rows);
     }
 
     /// <summary>Problems found while building the table (a row written twice, an id out of range, a bad marker). Empty when all is well.</summary>

@@ -83,6 +83,19 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A button drawn with a screen's own faces (normal, hover, pressed; a missing one falls back to normal), stretched to
+    /// its rectangle, with an optional icon over them (a page tab, a "+", a bin).
+    /// </summary>
+    public static UiButton PictureButton(GameObject parent, string name, UiPlace place, SpriteAsset normal, SpriteAsset? hover, SpriteAsset? pressed,
+        SpriteAsset? icon = null, string layer = UiStyle.HudLayer, int order = 8, float iconFill = 0.62f)
+    {
+        var button = Rect(parent, name, place).GameObject.AddComponent<UiButton>();
+        button.SetFaces(UiButtonKind.Round, normal, hover, pressed, 0, layer, order, place.Size.Y * 0.05f);
+        if (icon != null) button.AddIcon(icon, iconFill, layer, order + 1);
+        return button;
+    }
+
     /// <summary>A cell button: the slot frame (lit under the pointer) with an icon (a skill on the skill bar).</summary>
     public static UiButton CellButton(GameObject parent, string name, UiPlace place, SpriteAsset? icon, string layer = UiStyle.HudLayer, int order = 8) =>
         CellButtonOn(Rect(parent, name, place).GameObject, place.Size, icon, layer, order);

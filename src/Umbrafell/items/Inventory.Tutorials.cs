@@ -1,0 +1,82 @@
+using System.Numerics;
+using Umbrafell.Ui;
+
+namespace Umbrafell;
+
+// The screen's three hint bubbles: 0 spend the attribute points, 1 select an item, 2 equip it. A bubble shows until it
+// is dismissed (a press on it, or the action it explains); a dismissed bubble never comes back in this save slot.
+public partial class Inventory
+{
+    public const int TutoPoints = 0, TutoSelect = 1, TutoPlace = 2;
+    /// <summary>Each bubble's explanation; the title is "Info" in all three.</summary>
+    public static readonly int[] TutoTexts = { 317, 320, 314 };
+
+    public void ShowTuto(int Index)
+    {
+        if (!ValidTuto(Index) || TutoState[Index] || Tutorials[Index] == null || Tutorials[Index].ActiveSelf) return;
+        Tutorials[Index].SetActive(true);
+    }
+
+    public void HideTuto(int Index)
+    {
+        if (!ValidTuto(Index) || Tutorials[Index] == null || !Tutorials[Index].ActiveSelf) return;
+        Tutorials[Index].SetActive(false);
+        TutoState[Index] = true;
+    }
+
+    /// <summary>Replaces the dismissed flags with a stage record's (a missing or short record keeps the current ones).</summary>
+    public void SetTutoState(bool[]? state)
+    {
+        if (state == null) return;
+        for (int i = 0; i < TutoState.Length && i < state.Length; i++)
+        {
+            TutoState[i] = state[i];
+            if (state[i] && Tutorials[i] != null) Tutorials[i].SetActive(false);
+        }
+    }
+
+    private static bool ValidTuto(int i)
+    {
+        if ((uint)i < 3u) return true;
+        GlobalVars.Services.Log.Write($"The inventory has no hint bubble {i}.");
+        return false;
+    }
+
+    private void UpdateTutoTexts()
+    {
+        for (int i = 0; i < _bubbles.Length; i++) _bubbles[i].SetTexts(GlobalVars.SetText(310), GlobalVars.SetText(TutoTexts[i]));
+        var plus = Tutorials[TutoPoints].Find("Plus");
+        if (plus != null)
+        {
+            var size = _bubbles[TutoPoints].Panel.Rect.LaidOutSize;
+            plus.LocalPosition = new Vector3(size.X / 2 - 0.15f, -size.Y / 2 + 0.14f, 0);
+        }
+        PlaceTuto(TutoPoints, new Vector2(InventoryLayout.LevelUpPlusX + 0.14f, InventoryLayout.LevelUpRows[0].Y));
+        // The selecting bubble waits in the figure's free middle, between the hands and the feet, pointing at the bag,
+        // so it covers no cell the player is asked to press.
+        var bubble = Tutorials[TutoSelect];
+        float half = _bubbles[TutoSelect].Panel.Rect.LaidOutSize.X / 2;
+        bubble.LocalPosition = new Vector3(InventoryLayout.LevelUpCentre.X, (LeftPos.Y + FootsPos.Y) / 2, 0);
+        var pointer = bubble.Find("Pointer");
+        if (pointer != null)
+        {
+            pointer.LocalPosition = new Vector3(half + 0.05f, 0, 0);
+            pointer.LocalScale = new Vector3(-1, 1, 1);
+        }
+    }
+
+    /// <summary>Puts bubble <paramref name="index"/> just right of <paramref name="target"/> (the right edge of what it points at), its tip towards it.</summary>
+    private void PlaceTuto(int index, Vector2 target)
+    {
+        var bubble = Tutorials[index];
+        var size = _bubbles[index].Panel.Rect.LaidOutSize;
+        const float tip = 0.12f, right = 3.3f;
+        float x = MathF.Min(target.X + tip + size.X / 2, right - size.X / 2);
+        bubble.LocalPosition = new Vector3(x, target.Y, 0);
+        var pointer = bubble.Find("Pointer");
+        if (pointer != null) pointer.LocalPosition = new Vector3(-size.X / 2 - 0.05f, 0, 0);
+    }
+
+    // The placing bubble points at the slot the selected item would go to.
+    private void PlacePlacingTuto(Vector3 slot) => PlaceTuto(TutoPlace, new Vector2(slot.X + InventoryLayout.SlotBox / 2, slot.Y));
+}
