@@ -3,112 +3,183 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Umbrafell.Engine.MonoGame;
 
-/// <summary>The GPU copy of an engine texture, kept in <see cref="Texture.HostData"/>.</summary>
+/// <summary>Where an engine texture lives on the GPU: a region of a shared page, or a texture of its own.</summary>
 internal sealed class GpuTexture
 {
-    public GpuTexture(Texture2D texture, int version, Texture owner) { Texture = texture; Version = version; Owner = new WeakReference<Texture>(owner); }
+    public GpuTexture(Texture2D texture, GpuPage? page, RectInt region, int version, Texture owner)
+    {
+        Texture = texture; Page = page; Region = region; Version = version; Owner = new WeakReference<Texture>(owner);
+    }
     public Texture2D Texture { get; }
+    /// <summary>The shared page holding it, or null for a texture of its own.</summary>
+    public GpuPage? Page { get; }
+    /// <summary>The picture's pixels in <see cref="Texture"/> (rows from the top), without the border around them.</summary>
+    public RectInt Region { get; }
     public int Version { get; set; }
     public WeakReference<Texture> Owner { get; }
+}
+
+/// <summary>One shared GPU texture that many pictures are packed into, so a frame switches textures rarely.</summary>
+internal sealed class GpuPage
+{
+    public GpuPage(GraphicsDevice device, int width, int height)
+    {
+        Texture = new Texture2D(device, width, height, false, SurfaceFormat.Color) { Name = "Page" };
+        Packer = new RectPacker(width, height);
+    }
+    public Texture2D Texture { get; }
+    public RectPacker Packer { get; }
 }
 
 /// <summary>
 /// Uploads engine textures to the GPU on first use and again whenever their <see cref="Texture.Version"/> changes:
 /// rows flipped (the engine's pixel (0, 0) is the bottom-left), alpha premultiplied, a band of rows at a time so no
-/// picture-sized buffer is ever needed. A texture that does not keep its pixels drops its CPU copy after the upload.
-/// GPU copies are freed when the resources let their sheet go (<see cref="Free"/>) and, between scenes, when their
-/// engine texture has been dropped (<see cref="ReleaseUnused"/>).
+/// picture-sized buffer is ever needed. Pictures are packed into shared pages, each with its edge pixels repeated
+/// <see cref="Border"/> pixels around it, so sampling past its edge reads what a texture of its own would (clamped
+/// edges): the same pixels on screen, in a handful of textures. A picture too big for a page keeps a texture of its own.
+/// A texture that does not keep its pixels drops its CPU copy after the upload. GPU space is given back when the
+/// resources let a sheet go (<see cref="Free"/>) and, between scenes, when the engine texture is gone (<see cref="ReleaseUnused"/>).
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
+    public const int PageWidth = 4096, PageHeight = 4096, Border = 2;
+    // Later pages are a quarter of the first: what no longer fits is usually a few sheets, not a page's worth.
+    public const int LaterPageHeight = 1024;
     private readonly GraphicsDevice _device;
     private readonly List<GpuTexture> _all = new();
+    private readonly List<GpuPage> _pages = new();
     private const int BandPixels = 256 * 1024; // 1 MiB of scratch, whatever the picture's size
     private readonly uint[] _band = new uint[BandPixels];
 
     public GpuTextures(GraphicsDevice device) { _device = device; }
 
     public int Count => _all.Count;
+    public int PageCount => _pages.Count;
 
-    /// <summary>Bytes held on the GPU by the textures uploaded and not freed.</summary>
+    /// <summary>Bytes held on the GPU: the pages and the textures of their own.</summary>
     public long Bytes
     {
         get
         {
             long sum = 0;
-            foreach (var e in _all) sum += 4L * e.Texture.Width * e.Texture.Height;
+            foreach (var p in _pages) sum += 4L * p.Texture.Width * p.Texture.Height;
+            foreach (var e in _all) if (e.Page == null) sum += 4L * e.Texture.Width * e.Texture.Height;
             return sum;
         }
     }
 
-    /// <summary>The GPU copy to draw with; null when there is nothing to draw (a picture let go and lost).</summary>
-    public Texture2D? Get(Texture texture)
+    /// <summary>Where to draw the texture from; null when there is nothing to draw (a picture let go and lost).</summary>
+    public GpuTexture? Get(Texture texture)
     {
         if (texture.HostData is GpuTexture gpu && !gpu.Texture.IsDisposed)
         {
-            if (gpu.Version != texture.Version && texture.HasPixels) { Upload(texture, gpu.Texture); gpu.Version = texture.Version; }
-            return gpu.Texture;
+            if (gpu.Version != texture.Version && texture.HasPixels) { Upload(texture, gpu); gpu.Version = texture.Version; }
+            return gpu;
         }
         if (!texture.HasPixels) return null;
-        var made = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        Upload(texture, made);
-        var entry = new GpuTexture(made, texture.Version, texture);
+        var entry = Place(texture);
+        Upload(texture, entry);
         texture.HostData = entry;
         _all.Add(entry);
-        return made;
+        return entry;
     }
 
-    private void Upload(Texture texture, Texture2D target)
+    private GpuTexture Place(Texture texture)
+    {
+        int w = texture.Width + 2 * Border, h = texture.Height + 2 * Border;
+        if (w <= PageWidth && h <= PageHeight)
+        {
+            foreach (var page in _pages)
+                if (page.Packer.TryPlace(w, h, out var spot)) return InPage(page, spot, texture);
+            // The first page is large; once it is full, a big sheet keeps a texture of its own (one more batch where
+            // it shows) and small pictures open a smaller page, so empty page space stays little.
+            if (_pages.Count == 0 || h <= LaterPageHeight / 2)
+            {
+                var fresh = new GpuPage(_device, PageWidth, _pages.Count == 0 ? PageHeight : LaterPageHeight);
+                _pages.Add(fresh);
+                if (fresh.Packer.TryPlace(w, h, out var first)) return InPage(fresh, first, texture);
+            }
+        }
+        var own = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
+        return new GpuTexture(own, null, new RectInt(0, 0, texture.Width, texture.Height), texture.Version, texture);
+    }
+
+    private static GpuTexture InPage(GpuPage page, RectInt spot, Texture texture) =>
+        new(page.Texture, page, new RectInt(spot.X + Border, spot.Y + Border, texture.Width, texture.Height), texture.Version, texture);
+
+    private void Upload(Texture texture, GpuTexture target)
     {
         int w = texture.Width, h = texture.Height;
-        int rowsPerBand = Math.Max(1, BandPixels / w);
+        int border = target.Page == null ? 0 : Border;
+        int rowWidth = w + 2 * border, rowsTotal = h + 2 * border;
+        int rowsPerBand = Math.Max(1, BandPixels / rowWidth);
         var src = texture.Pixels;
-        // GPU rows run top to bottom: band after band from the top, each filled from the engine's rows (bottom first).
-        for (int top = 0; top < h; top += rowsPerBand)
+        // GPU rows run top to bottom: band after band from the top, each filled from the engine's rows (bottom first);
+        // the border repeats the nearest edge pixel.
+        for (int top = 0; top < rowsTotal; top += rowsPerBand)
         {
-            int rows = Math.Min(rowsPerBand, h - top);
+            int rows = Math.Min(rowsPerBand, rowsTotal - top);
             for (int r = 0; r < rows; r++)
             {
-                var row = src.Slice((h - 1 - (top + r)) * w, w);
-                int dst = r * w;
-                for (int x = 0; x < row.Length; x++)
-                {
-                    var c = row[x];
-                    uint a = c.A;
-                    uint red = (c.R * a + 127) / 255, g = (c.G * a + 127) / 255, b = (c.B * a + 127) / 255;
-                    _band[dst + x] = red | (g << 8) | (b << 16) | (a << 24); // SurfaceFormat.Color is R, G, B, A in memory
-                }
+                int gpuRow = Math.Clamp(top + r - border, 0, h - 1);
+                var row = src.Slice((h - 1 - gpuRow) * w, w);
+                var dst = _band.AsSpan(r * rowWidth, rowWidth);
+                for (int x = 0; x < w; x++) dst[border + x] = Premultiplied(row[x]);
+                for (int b = 0; b < border; b++) { dst[b] = dst[border]; dst[border + w + b] = dst[border + w - 1]; }
             }
-            if (rows == h) target.SetData(_band, 0, w * h);
-            else target.SetData(0, new Rectangle(0, top, w, rows), _band, 0, w * rows);
+            var rect = new Rectangle(target.Region.X - border, target.Region.Y - border + top, rowWidth, rows);
+            if (target.Page == null && rows == rowsTotal) target.Texture.SetData(_band, 0, rowWidth * rows);
+            else target.Texture.SetData(0, rect, _band, 0, rowWidth * rows);
         }
         if (!texture.KeepPixels) texture.DropPixels();
     }
 
-    /// <summary>Frees the GPU copy of a texture the game has let go.</summary>
+    private static uint Premultiplied(Color32 c)
+    {
+        uint a = c.A;
+        uint r = (c.R * a + 127) / 255, g = (c.G * a + 127) / 255, b = (c.B * a + 127) / 255;
+        return r | (g << 8) | (b << 16) | (a << 24); // SurfaceFormat.Color is R, G, B, A in memory
+    }
+
+    /// <summary>Gives back the GPU space of a texture the game has let go.</summary>
     public void Free(Texture texture)
     {
         if (texture.HostData is not GpuTexture gpu) return;
         texture.HostData = null;
-        gpu.Texture.Dispose();
+        Release(gpu);
         _all.Remove(gpu);
     }
 
-    /// <summary>Frees the GPU copies of textures nobody holds any more (called between scenes).</summary>
+    /// <summary>Gives back the GPU space of textures nobody holds any more (called between scenes).</summary>
     public void ReleaseUnused()
     {
         for (int k = _all.Count - 1; k >= 0; k--)
         {
             var e = _all[k];
             if (e.Owner.TryGetTarget(out _) && !e.Texture.IsDisposed) continue;
-            e.Texture.Dispose();
+            Release(e);
             _all.RemoveAt(k);
         }
     }
 
+    private void Release(GpuTexture e)
+    {
+        if (e.Page is not { } page)
+        {
+            e.Texture.Dispose();
+            return;
+        }
+        var r = e.Region;
+        page.Packer.Free(new RectInt(r.X - Border, r.Y - Border, r.Width + 2 * Border, r.Height + 2 * Border));
+        // An empty page beyond the first goes back to the system.
+        if (page.Packer.UsedArea == 0 && _pages.Count > 1 && _pages.Remove(page)) page.Texture.Dispose();
+    }
+
     public void Dispose()
     {
-        foreach (var e in _all) e.Texture.Dispose();
+        foreach (var e in _all) if (e.Page == null) e.Texture.Dispose();
+        foreach (var p in _pages) p.Texture.Dispose();
         _all.Clear();
+        _pages.Clear();
     }
 }

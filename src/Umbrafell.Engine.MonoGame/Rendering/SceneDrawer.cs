@@ -69,10 +69,12 @@ internal sealed class SceneDrawer : IDisposable
         r.LocalRect(out var min, out var max);
         var m = r.GameObject.WorldMatrix * _view;
 
-        // The sprite's rectangle in the GPU texture, whose rows run top to bottom.
+        // The sprite's rectangle in the GPU texture (its region of a page), whose rows run top to bottom.
         var rect = sprite.Rect;
-        float u0 = rect.X / (float)tex.Width, u1 = (rect.X + rect.Width) / (float)tex.Width;
-        float vTop = (tex.Height - rect.Y - rect.Height) / (float)tex.Height, vBottom = (tex.Height - rect.Y) / (float)tex.Height;
+        var region = gpu.Region;
+        float pw = gpu.Texture.Width, ph = gpu.Texture.Height;
+        float u0 = (region.X + rect.X) / pw, u1 = (region.X + rect.X + rect.Width) / pw;
+        float vTop = (region.Y + tex.Height - rect.Y - rect.Height) / ph, vBottom = (region.Y + tex.Height - rect.Y) / ph;
         if (r.FlipX) (u0, u1) = (u1, u0);
         if (r.FlipY) (vTop, vBottom) = (vBottom, vTop);
 
@@ -81,7 +83,7 @@ internal sealed class SceneDrawer : IDisposable
         var tr = Vertex(new Vector2(max.X, max.Y), m, color, u1, vTop);
         var bl = Vertex(new Vector2(min.X, min.Y), m, color, u0, vBottom);
         var br = Vertex(new Vector2(max.X, min.Y), m, color, u1, vBottom);
-        _batch.DrawQuad(gpu, ref tl, ref tr, ref bl, ref br);
+        _batch.DrawQuad(gpu.Texture, ref tl, ref tr, ref bl, ref br);
     }
 
     private static VertexPositionColorTexture Vertex(Vector2 local, in Matrix3x2 m, XnaColor color, float u, float v)

@@ -1,3 +1,7 @@
+using Umbrafell.Art.Backdrop;
+using Umbrafell.Art.Chests;
+using Umbrafell.Art.Enemies;
+
 namespace Umbrafell;
 
 // A level type's pictures are drawn on worker threads while the screen darkens before a change of stage, and let go
@@ -38,6 +42,7 @@ public partial class StageManager
         if ((uint)type >= LevelTypes || _rowLoaded[type]) return;
         string marker = LevelArtMarker(type);
         Host.Resources.Prefetch(path => path.Contains(marker, StringComparison.Ordinal));
+        Host.Resources.Prefetch((Enemies[type] ?? Array.Empty<string>()).Select(EnemyArt.SheetPath));
     }
 
     // Called as the rows of type `keep` are filled: every other type's rows and pictures go (a stage may also have
@@ -57,7 +62,21 @@ public partial class StageManager
             string marker = LevelArtMarker(t);
             Host.Resources.Release(path => path.Contains(marker, StringComparison.Ordinal));
         }
+        // Chests and horizons are drawn per world: those of the other worlds go.
+        int world = GlobalVars.GetWorld(GlobalVars.IsQuestStage(GlobalVars.CurrentStage) ? GlobalVars.MaxStage : GlobalVars.CurrentStage);
+        for (int w = 0; w < GlobalVars.NbStage; w++)
+        {
+            if (w == world) continue;
+            string chests = ChestArt.Sheet(w), chestSets = ChestArt.AnimationsPath(w, 0)[..^1], horizon = HorizonArt.Path(w);
+            Host.Resources.Release(path => path == chests || path == horizon || path.StartsWith(chestSets, StringComparison.Ordinal));
+        }
+        // The enemies of other level types go too (their sheets and the animation sets cut from them).
+        var kept = new HashSet<string>((Enemies[keep] ?? Array.Empty<string>()).SelectMany(k => new[] { EnemyArt.SheetPath(k), EnemyArt.AnimationsPath(k) }));
+        Host.Resources.Release(path => (path.StartsWith(EnemySheets, StringComparison.Ordinal)
+            || path.StartsWith(EnemyAnimations, StringComparison.Ordinal)) && !kept.Contains(path));
     }
+
+    private static readonly string EnemySheets = EnemyArt.SheetPath(""), EnemyAnimations = EnemyArt.AnimationsPath("");
 
     // Every sheet of a level type, its tiles and its decorations, lies under ".../Level" + type + "/".
     private static string LevelArtMarker(int type) => "/Level" + type + "/";
