@@ -19,7 +19,10 @@ public sealed class CommandLine
         Usage: Umbrafell.Desktop [options]
 
           --scene NAME       start in the named scene ({string.Join(", ", GameApp.SceneNames)},
-                             or HostCheck, a test picture of what the renderer draws)
+                             or HostCheck, a test picture of what the renderer draws, or
+                             {string.Join(" / ", GameApp.PreviewSceneNames)}, the enemies' and heroes' animations: the arrow
+                             buttons or keys step through the kinds or classes and their states, Space pauses,
+                             F steps one frame)
           --frames N         run N frames (30 a second), then exit
           --screenshot FILE  write the last frame drawn as a PNG file before exiting
           --seed N           fix the random seed, to replay what a bug report describes
@@ -38,7 +41,8 @@ public sealed class CommandLine
           UMBRAFELL_DEV_CLASS   the class of a new game: Warrior, Archer, Wizard, Paladin or Necro (with UMBRAFELL_DEV=1)
           UMBRAFELL_DEV_CLICKS  scripted presses "WHAT@FRAME" or "WHAT@FIRST-LAST" separated by ';', WHAT being a
                                 screen point "x,y", a point near the hero "w0.6,0.4", "enemy", "item", "key:H",
-                                "drop:x,y" (loot falls there) or "spawn:x,y" (an enemy appears there)
+                                "drop:x,y" (loot falls there) or "spawn:x,y" (an enemy appears there); the
+                                preview scenes take screen points and keys ("key:Right@5")
           UMBRAFELL_DEV_SKILLS  points in the hero's eight skills, "3,3,3,3,3,3,3,3", with the level and mana to use them
           UMBRAFELL_DEV_HUD     HUD panels and bubbles shown at the start: "next", "dead", "choose", "tuto:N" (0-6),
                                 "lang:fr" (en, fr, ru) for the HUD's language, "scale:1.5" for the UI scale,

@@ -23,7 +23,8 @@ public static class Program
         }
 
         // Checked before any window opens; again once the host knows its scenes.
-        if (Array.IndexOf(GameApp.SceneNames, options.Scene) < 0 && options.Scene != HostCheckScene.Name)
+        if (Array.IndexOf(GameApp.SceneNames, options.Scene) < 0 && Array.IndexOf(GameApp.PreviewSceneNames, options.Scene) < 0
+            && options.Scene != HostCheckScene.Name)
             return UnknownScene(options.Scene);
 
         string dataFolder = FolderFromEnvironment("UMBRAFELL_DATA_DIR") ?? AppFolders.DataFolder();

@@ -7,6 +7,9 @@ public static class GameApp
 {
     public static readonly string[] SceneNames = { "Main", "LoadSlot", "Perso", "Intro", "Game", "End", "Achievements", "MoreGames" };
 
+    /// <summary>Scenes for looking at the art, started only by name from the command line.</summary>
+    public static readonly string[] PreviewSceneNames = { EnemyPreview.SceneName, HeroPreview.SceneName };
+
     /// <summary>Registers every scene and resource with the host. Call once, before loading the first scene.</summary>
     public static void Configure(Host host)
     {

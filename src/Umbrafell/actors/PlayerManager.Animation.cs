@@ -48,31 +48,34 @@ public partial class PlayerManager
             _baseLayers[k]?.CrossPlay(HeroStateNames.WithNumber(Played, Appearance(k, axe)));
     }
 
-    // The appearance number a layer's states carry: the aspect worn there plus one; an axe's sets count from its aspect.
-    private static int Appearance(int layer, bool axe)
-    {
-        int n = GlobalVars.Inventory?.GetAnimNum(BaseLayerNames[layer]) ?? 0;
-        return axe && layer == RightLayer ? n : n + 1;
-    }
+    private static int Appearance(int layer, bool axe) =>
+        AppearanceOf(layer, axe ? "Axe" : "", GlobalVars.Inventory?.GetAnimNum(BaseLayerNames[layer]) ?? 0);
 
     /// <summary>
-    /// Loads into each base layer the animation set of what is worn there: "Animation/" + class + "/" + layer + number,
+    /// The appearance number base layer <paramref name="layer"/> (an index into <see cref="BaseLayerNames"/>) carries
+    /// in its set's and states' names for the aspect worn there: the aspect plus one; an axe's sets count from its aspect.
+    /// </summary>
+    public static int AppearanceOf(int layer, string weapon, int aspect) =>
+        weapon == "Axe" && layer == RightLayer ? aspect : aspect + 1;
+
+    /// <summary>
+    /// The animation set a base layer shows for the aspect worn there: "Animation/" + class + "/" + layer + number,
     /// and for the weapon hand "Animation/" + class + "/Right" + weapon type + number.
     /// </summary>
+    public static string SetPathOf(string classe, int layer, string weapon, int aspect) =>
+        "Animation/" + classe + "/" + BaseLayerNames[layer] + (layer == RightLayer ? weapon : "") + AppearanceOf(layer, weapon, aspect);
+
+    /// <summary>Loads into each base layer the animation set of what is worn there (<see cref="SetPathOf"/>).</summary>
     public void UpdateAnimators()
     {
         if (GameObject == null || GameObject.IsDestroyed) return;
         var inventory = GlobalVars.Inventory;
         string weapon = inventory?.GetArmeType() ?? "";
-        string root = "Animation/" + GlobalVars.Classe + "/";
         for (int k = 0; k < _baseLayers.Length; k++)
         {
             var layer = _baseLayers[k];
             if (layer == null) continue;
-            int n = (inventory?.GetAnimNum(BaseLayerNames[k]) ?? 0) + 1;
-            string path = k == RightLayer
-                ? root + "Right" + weapon + (weapon == "Axe" ? n - 1 : n)
-                : root + BaseLayerNames[k] + n;
+            string path = SetPathOf(GlobalVars.Classe, k, weapon, inventory?.GetAnimNum(BaseLayerNames[k]) ?? 0);
             if (layer.Set?.Name == path) continue;
             if (!Host.Resources.Has(path))
             {

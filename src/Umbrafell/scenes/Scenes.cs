@@ -10,6 +10,8 @@ public static partial class Scenes
         foreach (var name in GameApp.SceneNames) host.RegisterScene(name, BuildPlaceholder);
         host.RegisterScene("Main", MainScene.Build);
         host.RegisterScene("Game", GameScene.Build);
+        host.RegisterScene(EnemyPreview.SceneName, AnimationPreview.BuildScene<EnemyPreview>);
+        host.RegisterScene(HeroPreview.SceneName, AnimationPreview.BuildScene<HeroPreview>);
     }
 
     /// <summary>Screens not built yet show an empty, faded-in backdrop instead of failing.</summary>
