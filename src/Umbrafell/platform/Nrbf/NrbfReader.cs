@@ -1,11 +1,13 @@
-using System.Formats.Nrbf;
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Umbrafell.Platform.Nrbf;
 
 /// <summary>
-/// Reads a save file back into record classes. The payload is decoded without loading any type, then mapped
-/// member by member onto the record classes; anything else - a class or member we do not know, a value of the
-/// wrong type, a list or grid larger than the game ever makes, bytes after the end - makes the whole file
+/// Reads a save file back into record classes. A first pass checks every record's header and notes where it lies
+/// (<see cref="PayloadIndex"/>), loading no type; a second maps the records member by member onto the record classes,
+/// reading the values straight from the bytes. Anything else - a record kind, class or member we do not know, a value
+/// of the wrong type, a list or grid larger than the game ever makes, bytes after the end - makes the whole file
 /// "no record". Work and memory stay proportional to the file, which is itself bounded.
 /// </summary>
 internal static class NrbfReader
@@ -16,11 +18,12 @@ internal static class NrbfReader
     public const int MaxListLength = 1 << 16;
     /// <summary>Largest side of a grid; maps are at most 44 by 40.</summary>
     public const int MaxGridSide = 256;
-    /// <summary>Entries allocated for lists, arrays and grids over one file, so many claimed-large arrays cannot add up.
-    /// A whole slot with thirty full stages needs about a seventh of it.</summary>
+    /// <summary>Records and entries allocated for lists, arrays and grids over one file, so many claimed-large arrays cannot
+    /// add up. A whole slot with thirty full stages needs about a seventh of it.</summary>
     public const int MaxTotalEntries = 1 << 21;
 
-    private static readonly PayloadOptions Options = new();
+    private const string GridTypeName = "System.Int32[,]";
+    private static readonly string[] ListMembers = ["_items", "_size", "_version"];
 
     /// <summary>Why a payload of <paramref name="length"/> bytes is refused unread.</summary>
     public static string TooLarge(long length) => $"{length} bytes is larger than any save";
@@ -39,7 +42,7 @@ internal static class NrbfReader
         return Read(payload.ToArray(), out problem, expected);
     }
 
-    /// <summary>As <see cref="Read(ReadOnlySpan{byte}, out string?, Type?)"/>, decoding the array in place rather than a copy of it.</summary>
+    /// <summary>As <see cref="Read(ReadOnlySpan{byte}, out string?, Type?)"/>, reading the array in place rather than a copy of it.</summary>
     public static object? Read(byte[] payload, out string? problem, Type? expected = null)
     {
         problem = null;
@@ -50,19 +53,17 @@ internal static class NrbfReader
         }
         try
         {
-            using var stream = new MemoryStream(payload, writable: false);
-            SerializationRecord root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
-            if (stream.Position != stream.Length)
-                throw new InvalidDataException($"{stream.Length - stream.Position} stray bytes after the end");
-            if (root is not ClassRecord rootClass || RecordSchema.Find(rootClass.TypeName.FullName) is not { } schema)
-                throw new InvalidDataException($"the content is a {root.TypeName.FullName}, not a record");
+            var index = PayloadIndex.Parse(payload);
+            var root = index.Entries[index.RootIndex];
+            if (root.Kind != EntryKind.Class || root.Layout!.System || RecordSchema.Find(root.Layout.ClassName) is not { } schema)
+                throw new InvalidDataException($"the content is a {(root.Kind == EntryKind.Class ? root.Layout!.ClassName : root.Kind.ToString())}, not a record");
             if (expected != null && schema.Type != expected)
                 throw new InvalidDataException($"it holds {schema.Name} where {expected.Name} belongs");
-            return new Mapper().Record(rootClass, schema);
+            return new Mapper(index).Record(index.RootIndex, schema);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Hostile or damaged input can fail anywhere inside the decoder; whatever it throws means "no record".
+            // Hostile or damaged input can fail anywhere; whatever it throws means "no record".
             problem = e.Message;
             return null;
         }
@@ -70,41 +71,48 @@ internal static class NrbfReader
 
     private sealed class Mapper
     {
+        private readonly PayloadIndex _index;
+        private readonly byte[] _bytes;
         // Each record of the payload maps to one object, so shared records stay shared and cannot multiply.
-        private readonly Dictionary<SerializationRecordId, object> _done = new();
-        // Records that share a layout share its member-name collection: checking it once per layout is enough.
-        private readonly HashSet<(object Expected, object Found)> _checkedLayouts = new();
-        private long _entries;
+        private readonly object?[] _made;
 
-        public object Record(ClassRecord rec, RecordSchema schema)
+        public Mapper(PayloadIndex index)
         {
-            // Records that share a layout share its class and member names: a layout checked once holds for all of them.
-            if (!_checkedLayouts.Contains((schema, rec.MemberNames)))
-            {
-                if (rec.TypeName.FullName != schema.Name)
-                    throw new InvalidDataException($"found {rec.TypeName.FullName} where {schema.Name} belongs");
-                ExpectMembers(rec, schema.MemberNames, schema.Name);
-                _checkedLayouts.Add((schema, rec.MemberNames));
-            }
-            if (Done(rec.Id, schema.Type) is { } done) return done;
+            _index = index;
+            _bytes = index.Bytes;
+            _made = new object?[index.Entries.Count];
+        }
+
+        public object Record(int k, RecordSchema schema)
+        {
+            var entry = _index.Entries[k];
+            if (entry.Kind != EntryKind.Class) throw new InvalidDataException($"found {entry.Kind} where {schema.Name} belongs");
+            var layout = entry.Layout!;
+            var map = MapOf(layout, schema);
+            if (Done(k, schema.Type) is { } done) return done;
             object o = schema.Create();
-            _done.Add(rec.Id, o);
-            foreach (var m in schema.MemberArray)
+            _made[k] = o;
+            int pos = entry.Offset;
+            for (int i = 0; i < map.Length; i++)
             {
+                var m = map[i];
                 switch (m.Kind)
                 {
-                    case MemberKind.Int32: m.SetInt32!(o, rec.GetInt32(m.Name)); continue;
-                    case MemberKind.Single: m.SetSingle!(o, rec.GetSingle(m.Name)); continue;
-                    case MemberKind.Boolean: m.SetBoolean!(o, rec.GetBoolean(m.Name)); continue;
+                    case MemberKind.Int32: m.SetInt32!(o, Int(ref pos)); continue;
+                    case MemberKind.Single: m.SetSingle!(o, BitConverter.Int32BitsToSingle(Int(ref pos))); continue;
+                    case MemberKind.Boolean: m.SetBoolean!(o, _bytes[pos++] != 0); continue;
                 }
+                int target = Reference(ref pos, out string? inline);
                 object? value = m.Kind switch
                 {
-                    MemberKind.String => rec.GetString(m.Name),
-                    MemberKind.Record => rec.GetClassRecord(m.Name) is { } r ? Record(r, m.Element!) : null,
-                    MemberKind.IntList or MemberKind.RecordList => rec.GetClassRecord(m.Name) is { } r ? List(r, m.List!) : null,
-                    MemberKind.IntArray => rec.GetArrayRecord(m.Name) is { } a ? Primitives<int>(a) : null,
-                    MemberKind.BoolArray => rec.GetArrayRecord(m.Name) is { } a ? Primitives<bool>(a) : null,
-                    MemberKind.IntGrid => rec.GetArrayRecord(m.Name) is { } a ? Grid(a) : null,
+                    _ when inline != null => m.Kind == MemberKind.String ? inline : throw new InvalidDataException($"a text where {m.Name} belongs"),
+                    _ when target < 0 => null,
+                    MemberKind.String => Text(target),
+                    MemberKind.Record => Record(target, m.Element!),
+                    MemberKind.IntList or MemberKind.RecordList => List(target, m.List!),
+                    MemberKind.IntArray => Ints(target),
+                    MemberKind.BoolArray => Bools(target),
+                    MemberKind.IntGrid => Grid(target),
                     _ => throw new InvalidOperationException(m.Kind.ToString()),
                 };
                 m.SetObject!(o, value);
@@ -112,96 +120,205 @@ internal static class NrbfReader
             return o;
         }
 
-        private object List(ClassRecord rec, ListAdapter list)
+        // A layout is checked against its record class once: the same class, the same members, each of the right type.
+        private static RecordMember[] MapOf(PayloadLayout layout, RecordSchema schema)
         {
-            if (!rec.TypeNameMatches(list.ListType))
-                throw new InvalidDataException($"found {rec.TypeName.FullName} where {list.DisplayName} belongs");
-            if (Done(rec.Id, list.ListType) is { } done) return done;
-            ExpectMembers(rec, ListMembers, "a list");
-            int count = rec.GetInt32("_size");
-            rec.GetInt32("_version");
-            ArrayRecord items = rec.GetArrayRecord("_items") ?? throw new InvalidDataException("a list without storage");
-            int capacity = CheckLength(items.Lengths[0]);
-            if (items.Rank != 1 || count < 0 || count > capacity)
-                throw new InvalidDataException($"a list of {count} entries in storage for {capacity}");
+            if (layout.MappedTo == schema) return layout.Map!;
+            if (layout.System || layout.ClassName != schema.Name)
+                throw new InvalidDataException($"found {layout.ClassName} where {schema.Name} belongs");
+            ExpectMembers(layout, schema.MemberNames, schema.Name);
+            var map = new RecordMember[layout.Names.Length];
+            for (int i = 0; i < map.Length; i++)
+            {
+                var m = Array.Find(schema.MemberArray, x => x.Name == layout.Names[i])!;
+                if (!Fits(layout, i, m)) throw new InvalidDataException($"{schema.Name}.{m.Name} holds a value of the wrong type");
+                map[i] = m;
+            }
+            layout.Map = map;
+            layout.MappedTo = schema;
+            return map;
+        }
+
+        private static bool Fits(PayloadLayout layout, int i, RecordMember m)
+        {
+            byte type = layout.Types[i], primitive = layout.Primitives[i];
+            string? name = layout.TypeNames[i];
+            return m.Kind switch
+            {
+                MemberKind.Int32 => type == BinaryTypeTag.Primitive && primitive == PrimitiveTag.Int32,
+                MemberKind.Single => type == BinaryTypeTag.Primitive && primitive == PrimitiveTag.Single,
+                MemberKind.Boolean => type == BinaryTypeTag.Primitive && primitive == PrimitiveTag.Boolean,
+                MemberKind.String => type == BinaryTypeTag.String,
+                MemberKind.Record => type == BinaryTypeTag.Class && name == m.Element!.Name,
+                MemberKind.IntList or MemberKind.RecordList => type == BinaryTypeTag.SystemClass && name == m.List!.TypeName,
+                MemberKind.IntArray => type == BinaryTypeTag.PrimitiveArray && primitive == PrimitiveTag.Int32,
+                MemberKind.BoolArray => type == BinaryTypeTag.PrimitiveArray && primitive == PrimitiveTag.Boolean,
+                MemberKind.IntGrid => type == BinaryTypeTag.SystemClass && name == GridTypeName,
+                _ => false,
+            };
+        }
+
+        private object List(int k, ListAdapter list)
+        {
+            var entry = _index.Entries[k];
+            if (entry.Kind != EntryKind.Class || !entry.Layout!.System || entry.Layout.ClassName != list.TypeName)
+                throw new InvalidDataException($"found {(entry.Kind == EntryKind.Class ? entry.Layout!.ClassName : entry.Kind.ToString())} where {list.DisplayName} belongs");
+            if (Done(k, list.ListType) is { } done) return done;
+            var layout = entry.Layout;
+            ExpectMembers(layout, ListMembers, "a list");
+            int pos = entry.Offset, items = -1, count = 0;
+            for (int i = 0; i < layout.Names.Length; i++)
+            {
+                bool number = layout.Types[i] == BinaryTypeTag.Primitive && layout.Primitives[i] == PrimitiveTag.Int32;
+                switch (layout.Names[i])
+                {
+                    case "_items":
+                        bool storage = list.Element == null
+                            ? layout.Types[i] == BinaryTypeTag.PrimitiveArray && layout.Primitives[i] == PrimitiveTag.Int32
+                            : layout.Types[i] == BinaryTypeTag.Class && layout.TypeNames[i] == list.Element.ArrayTypeName;
+                        if (!storage) throw new InvalidDataException($"list storage of the wrong type in {list.DisplayName}");
+                        items = Reference(ref pos, out string? text);
+                        if (text != null || items < 0) throw new InvalidDataException("a list without storage");
+                        break;
+                    case "_size":
+                        if (!number) throw new InvalidDataException("a list count of the wrong type");
+                        count = Int(ref pos);
+                        break;
+                    default:
+                        if (!number) throw new InvalidDataException("a list version of the wrong type");
+                        Int(ref pos);
+                        break;
+                }
+            }
+            var store = _index.Entries[items];
+            int capacity = store.Length;
             Array entries;
             if (list.Element == null)
             {
-                entries = Primitives<int>(items);
+                if (count < 0 || count > capacity) throw new InvalidDataException($"a list of {count} entries in storage for {capacity}");
+                entries = Ints(items);
             }
             else
             {
-                if (items is not SZArrayRecord<SerializationRecord> records)
-                    throw new InvalidDataException($"list storage of {items.TypeName.FullName}");
-                Charge(capacity + count);
-                SerializationRecord?[] raw = records.GetArray();
+                if (store.Kind != EntryKind.ClassArray || store.ElementName != list.Element.Name)
+                    throw new InvalidDataException($"list storage of {store.ElementName ?? store.Kind.ToString()}");
+                if (count < 0 || count > capacity) throw new InvalidDataException($"a list of {count} entries in storage for {capacity}");
                 entries = list.NewArray(count);
-                for (int k = 0; k < count; k++)
+                int p = store.Offset;
+                for (int e = 0; e < count;)
                 {
-                    if (raw[k] is null) continue;
-                    if (raw[k] is not ClassRecord entry) throw new InvalidDataException($"a list entry of {raw[k]!.TypeName.FullName}");
-                    list.Set(entries, k, Record(entry, list.Element));
+                    byte tag = _bytes[p++];
+                    if (tag == RecordTag.MemberReference)
+                    {
+                        list.Set(entries, e, Record(_index.IndexOf(Int(ref p)), list.Element));
+                        e++;
+                        continue;
+                    }
+                    // Nulls (the index checked the runs fit the array).
+                    e += tag == RecordTag.ObjectNull ? 1 : tag == RecordTag.ObjectNullMultiple256 ? _bytes[p++] : Int(ref p);
                 }
             }
             object result = list.Create(entries, count);
-            _done.Add(rec.Id, result);
+            _made[k] = result;
             return result;
         }
 
-        private T[] Primitives<T>(ArrayRecord a) where T : unmanaged
+        private int[] Ints(int k)
         {
-            if (a is not SZArrayRecord<T> values)
-                throw new InvalidDataException($"found {a.TypeName.FullName} where {typeof(T).Name}[] belongs");
-            if (Done(a.Id, typeof(T[])) is { } done) return (T[])done;
-            Charge(CheckLength(values.Length));
-            T[] result = values.GetArray();
-            _done.Add(a.Id, result);
+            var entry = Primitive(k, PrimitiveTag.Int32, typeof(int[]));
+            if (_made[k] is int[] done) return done;
+            var result = new int[entry.Length];
+            var bytes = _bytes.AsSpan(entry.Offset, 4 * entry.Length);
+            if (BitConverter.IsLittleEndian) bytes.CopyTo(MemoryMarshal.AsBytes(result.AsSpan()));
+            else for (int i = 0; i < result.Length; i++) result[i] = BinaryPrimitives.ReadInt32LittleEndian(bytes[(4 * i)..]);
+            _made[k] = result;
             return result;
         }
 
-        private int[,] Grid(ArrayRecord a)
+        private bool[] Bools(int k)
         {
-            if (a.Rank != 2 || !a.TypeNameMatches(typeof(int[,])))
-                throw new InvalidDataException($"found {a.TypeName.FullName} where a grid belongs");
-            if (Done(a.Id, typeof(int[,])) is { } done) return (int[,])done;
-            var sides = a.Lengths;
-            if (sides[0] > MaxGridSide || sides[1] > MaxGridSide)
-                throw new InvalidDataException($"a grid of {sides[0]} by {sides[1]}");
-            Charge((long)sides[0] * sides[1]);
-            var grid = (int[,])a.GetArray(typeof(int[,]));
-            _done.Add(a.Id, grid);
+            var entry = Primitive(k, PrimitiveTag.Boolean, typeof(bool[]));
+            if (_made[k] is bool[] done) return done;
+            var result = new bool[entry.Length];
+            for (int i = 0; i < result.Length; i++) result[i] = _bytes[entry.Offset + i] != 0;
+            _made[k] = result;
+            return result;
+        }
+
+        private PayloadEntry Primitive(int k, byte primitive, Type expected)
+        {
+            var entry = _index.Entries[k];
+            if (entry.Kind != EntryKind.PrimitiveArray || entry.Primitive != primitive)
+                throw new InvalidDataException($"found {entry.Kind} where {expected.Name} belongs");
+            Done(k, expected);
+            return entry;
+        }
+
+        private int[,] Grid(int k)
+        {
+            var entry = _index.Entries[k];
+            if (entry.Kind != EntryKind.Grid) throw new InvalidDataException($"found {entry.Kind} where a grid belongs");
+            if (Done(k, typeof(int[,])) is { } done) return (int[,])done;
+            var grid = new int[entry.Length, entry.Length2];
+            int p = entry.Offset;
+            for (int a = 0; a < entry.Length; a++)
+                for (int b = 0; b < entry.Length2; b++) grid[a, b] = Int(ref p);
+            _made[k] = grid;
             return grid;
         }
 
-        private object? Done(SerializationRecordId id, Type expected)
+        private string Text(int k)
         {
-            if (!_done.TryGetValue(id, out var o)) return null;
+            var entry = _index.Entries[k];
+            if (entry.Kind != EntryKind.String) throw new InvalidDataException($"found {entry.Kind} where a text belongs");
+            if (_made[k] is string done) return done;
+            var s = PayloadIndex.ReadString(_bytes, entry.Offset);
+            _made[k] = s;
+            return s;
+        }
+
+        // A member's value: a reference (the entry's index), a null (-1), or a text written in place.
+        private int Reference(ref int pos, out string? inline)
+        {
+            inline = null;
+            byte tag = _bytes[pos++];
+            switch (tag)
+            {
+                case RecordTag.ObjectNull: return -1;
+                case RecordTag.MemberReference: return _index.IndexOf(Int(ref pos));
+                default:
+                    // The index let only these three through; a text in place is an entry of its own, shared by id.
+                    int k = _index.IndexOf(Int(ref pos));
+                    inline = Text(k);
+                    pos = _index.Entries[k].Offset;
+                    int length = PayloadIndex.StringLength(_bytes, ref pos);
+                    pos += length;
+                    return k;
+            }
+        }
+
+        private object? Done(int k, Type expected)
+        {
+            var o = _made[k];
+            if (o == null) return null;
             if (o.GetType() != expected) throw new InvalidDataException($"one object used as {o.GetType().Name} and {expected.Name}");
             return o;
         }
 
-        private void Charge(long entries)
+        private int Int(ref int pos)
         {
-            _entries += entries;
-            if (_entries > MaxTotalEntries) throw new InvalidDataException("more array entries than any save holds");
+            int v = BinaryPrimitives.ReadInt32LittleEndian(_bytes.AsSpan(pos));
+            pos += 4;
+            return v;
         }
 
-        private static int CheckLength(int length) =>
-            length <= MaxListLength ? length : throw new InvalidDataException($"an array of {length} entries");
-
-        private void ExpectMembers(ClassRecord rec, IReadOnlyList<string> names, string what)
+        private static void ExpectMembers(PayloadLayout layout, IReadOnlyList<string> names, string what)
         {
-            if (_checkedLayouts.Contains((names, rec.MemberNames))) return;
-            var found = rec.MemberNames.ToList();
-            if (found.Count != names.Count || names.Any(n => !rec.HasMember(n)))
-            {
-                string unknown = string.Join(", ", found.Except(names));
-                string missing = string.Join(", ", names.Except(found));
-                throw new InvalidDataException($"{what} with unexpected members (unknown: {unknown}; missing: {missing})");
-            }
-            _checkedLayouts.Add((names, rec.MemberNames));
+            var found = layout.Names;
+            if (found.Length == names.Count && found.Distinct().Count() == found.Length && names.All(found.Contains)) return;
+            string unknown = string.Join(", ", found.Except(names));
+            string missing = string.Join(", ", names.Except(found));
+            throw new InvalidDataException($"{what} with unexpected members (unknown: {unknown}; missing: {missing})");
         }
-
-        private static readonly string[] ListMembers = ["_items", "_size", "_version"];
     }
 }
