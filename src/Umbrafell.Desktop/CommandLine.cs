@@ -48,7 +48,7 @@ public sealed class CommandLine
                                 "lang:fr" (en, fr, ru) for the HUD's language, "scale:1.5" for the UI scale,
                                 several separated by ',' (with UMBRAFELL_DEV=1)
           UMBRAFELL_DEV_BAG     the bag and the hero at the start: "items:N", "level:L", "points:N", "skills:N",
-                                "lang:fr" and "open:bag" (or skills, quests), separated by ',' (with UMBRAFELL_DEV=1)
+                                "quest:N", "lang:fr" and "open:bag" (or skills, quests), separated by ',' (with UMBRAFELL_DEV=1)
           UMBRAFELL_ART_DIR     the art tests also write their contact sheets into this folder
 
         Keys: F11 or Alt+Enter switches fullscreen.

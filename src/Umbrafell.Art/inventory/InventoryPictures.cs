@@ -28,8 +28,8 @@ public static class InventoryPictures
 
     /// <summary>The engraved silhouette shown in an empty slot: the item type it takes, drawn flat.</summary>
     public static string Empty(string slot) => "Empty" + slot;
-    public static readonly (string Slot, string Type)[] Silhouettes =
-        { ("Head", "Helmet"), ("Neck", "Necklace"), ("Chest", "Armor"), ("Right", "Sword"), ("Left", "Shield"), ("Foots", "Boots") };
+    public static readonly (string Slot, string Type, int Aspect)[] Silhouettes =
+        { ("Head", "Helmet", 1), ("Neck", "Necklace", 1), ("Chest", "Armor", 1), ("Right", "Sword", 1), ("Left", "Shield", 3), ("Foots", "Boots", 1) };
 
     public static readonly SKSize DollSize = new(1.5f, 3.2f);
     public const float MarkerSize = 0.54f, PlusSize = 0.24f, StarSize = 0.2f, TrashSize = 0.2f, CoinSize = 0.13f;
@@ -44,7 +44,7 @@ public static class InventoryPictures
     public static void Draw(SheetBuilder b)
     {
         b.Add(Doll, DollSize.Width, DollSize.Height, DrawDoll);
-        b.Add(Veil, 0.25f, 0.25f, c => { using var p = ArtCanvas.Fill(new SKColor(4, 3, 8, 150)); c.Canvas.DrawRect(c.Frame, p); });
+        b.Add(Veil, 0.25f, 0.25f, c => { using var p = ArtCanvas.Fill(new SKColor(4, 3, 8, 175)); c.Canvas.DrawRect(c.Frame, p); });
         b.Add(Plaque, PlaqueSize.Width, PlaqueSize.Height, DrawPlaque);
         b.Add(Divider, 1f, 0.05f, DrawDivider);
         b.Add(Coin, CoinSize, CoinSize, DrawCoin);
@@ -64,10 +64,11 @@ public static class InventoryPictures
         }
         b.Add(PageTabUp, PageTabSize.Width, PageTabSize.Height, c => DrawPageTab(c, ButtonFace.Normal, up: true));
         b.Add(SkillTabUp, SkillTabSize.Width, SkillTabSize.Height, c => DrawSkillTab(c, ButtonFace.Normal, up: true));
-        foreach (var (slot, type) in Silhouettes)
+        foreach (var (slot, type, aspect) in Silhouettes)
         {
             string t = type;
-            b.Add(Empty(slot), ItemIcons.Size, ItemIcons.Size, c => DrawSilhouette(c, t));
+            int a = aspect;
+            b.Add(Empty(slot), ItemIcons.Size, ItemIcons.Size, c => DrawSilhouette(c, t, a));
         }
     }
 
@@ -322,11 +323,11 @@ public static class InventoryPictures
     }
 
     // The item type's own icon, flattened to one pale engraved tone, so an empty slot shows what belongs in it.
-    private static void DrawSilhouette(ArtCanvas c, string type)
+    private static void DrawSilhouette(ArtCanvas c, string type, int aspect)
     {
         using var flat = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Engraving.Alpha(0.3f), SKBlendMode.SrcIn) };
         c.Canvas.SaveLayer(flat);
-        ItemIcons.Draw(c, type, 1);
+        ItemIcons.Draw(c, type, aspect);
         c.Canvas.Restore();
     }
 }

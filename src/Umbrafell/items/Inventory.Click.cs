@@ -153,6 +153,7 @@ public partial class Inventory
         var slot = GetEquipSlot(item);
         ObjectInfo!.Show(item, new Vector3(t, 0), trash: true, slot is EquipSlot s ? CompareWithEquipped(item, s) : null);
         EquippedInfo!.Hide();
+        HideTuto(TutoSelect);
         // No place to go, or none while the points wait (the slots do not take items then).
         if (slot is not EquipSlot target || GlobalVars.Sprite is { CaracPoints: > 0 })
         {
@@ -163,7 +164,6 @@ public partial class Inventory
         PlaceHere!.LocalPosition = at;
         if (GetSlot(target) is { } worn) EquippedInfo.Show(worn, GameObject.TransformPoint(new Vector2(at.X, at.Y)).AsVector3(), trash: false);
         PlacePlacingTuto(at);
-        HideTuto(TutoSelect);
         ShowTuto(TutoPlace);
     }
 

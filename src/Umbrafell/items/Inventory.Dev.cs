@@ -4,7 +4,8 @@ namespace Umbrafell;
 
 // For looking at the screen (UMBRAFELL_DEV=1): UMBRAFELL_DEV_BAG sets up the bag and the hero at the start, a list of
 // "items:N" (N items of every type and rarity in the bag), "level:L", "points:N" (attribute points), "skills:N"
-// (skill points), "lang:fr" (en, fr, ru) and "open:bag", "open:skills" or "open:quests", separated by ','.
+// (skill points), "quest:N" (quest N under way), "lang:fr" (en, fr, ru) and "open:bag", "open:skills" or
+// "open:quests", separated by ','.
 public partial class Inventory
 {
     public const string DevVariable = "UMBRAFELL_DEV_BAG";
@@ -28,8 +29,14 @@ public partial class Inventory
                 case "points" when hero != null: hero.CaracPoints = n; break;
                 case "skills" when hero != null: hero.MagicPoints = n; break;
                 case "lang": GlobalVars.Language = value; break;
+                case "quest" when GlobalVars.Quest is { } quest && (uint)n < (uint)quest.QuestLvl.Length:
+                    quest.QuestNum = n;
+                    GlobalVars.MaxStage = Math.Max(GlobalVars.MaxStage, quest.QuestLvl[n]);
+                    quest.CreateQuest();
+                    quest.QuestState = 1;
+                    break;
                 case "open": open = value; break;
-                default: GlobalVars.Services.Log.Write($"{DevVariable}: \"{item}\" is not items:N, level:L, points:N, skills:N, lang:xx or open:page."); break;
+                default: GlobalVars.Services.Log.Write($"{DevVariable}: \"{item}\" is not items:N, level:L, points:N, skills:N, quest:N, lang:xx or open:page."); break;
             }
         }
         switch (open)

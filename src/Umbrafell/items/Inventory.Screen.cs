@@ -162,7 +162,9 @@ public partial class Inventory : IBagScreen
     public void OpenInventory()
     {
         if (!CanOpen()) return;
-        if (Package.Count > 0 && Package[0] != null) ShowTuto(1);
+        // While points wait the panel that spends them covers the slots: its bubble comes first.
+        if (GlobalVars.Sprite is { CaracPoints: > 0 }) ShowTuto(TutoPoints);
+        else if (Package.Count > 0 && Package[0] != null) ShowTuto(TutoSelect);
         Prepare();
         ShowPage(0);
         Unselect();

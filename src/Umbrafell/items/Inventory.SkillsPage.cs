@@ -175,11 +175,12 @@ public partial class Inventory
         StackDown(next, y, 0);
     }
 
-    private static float StackDown(TextBox box, float top, float gap)
+    /// <summary>Makes a label as tall as its text (wrapped to its width, within <paramref name="room"/>) with its top at <paramref name="top"/>; returns the next top.</summary>
+    private static float StackDown(TextBox box, float top, float gap, float room = InventoryLayout.SkillTextRoom)
     {
         if (box.Text.Length == 0) return top;
         var size = box.Rect.Size;
-        box.Rect.Size = new Vector2(size.X, InventoryLayout.SkillTextRoom);
+        box.Rect.Size = new Vector2(size.X, room);
         float h = box.Fitted.Measured.Y + 0.01f;
         box.Rect.Size = new Vector2(size.X, h);
         var at = box.GameObject.LocalPosition;

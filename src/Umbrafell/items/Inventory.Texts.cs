@@ -46,6 +46,14 @@ public partial class Inventory
         Label("Quests/Secondary/QuestTxt").Text = running ? GlobalVars.SetText(quest!.QuestState == 2 ? 240 : 400 + quest.QuestNum)
             : quest is { QuestState: 0 } ? quest.GetQuestInfo() : GlobalVars.SetText(239);
         Part(reward + "Cell")!.SetActive(running);
+
+        // The story under its heading; the reward's name and main line beside its picture, its bonuses and the
+        // experience under it.
+        StackDown(Label("Quests/Secondary/QuestTxt"), InventoryLayout.QuestStoryTop, 0, InventoryLayout.QuestStoryRoom);
+        float y = StackDown(Label(reward + "Title"), InventoryLayout.RewardAt.Y + 0.24f, 0.03f);
+        StackDown(Label(reward + "MainTxt"), y, 0);
+        y = StackDown(Label(reward + "SpecialTxt"), InventoryLayout.RewardAt.Y - 0.3f, 0.1f, InventoryLayout.QuestStoryRoom);
+        StackDown(Label(reward + "ExperienceTxt"), y, 0);
     }
 
     private static string UiNumbersOf(int n) => Ui.UiNumbers.Get(n);

@@ -31,6 +31,7 @@ public static partial class InventoryLayout
 
     // Quests page.
     public static readonly Vector3 RewardAt = new(0.39f, -0.32f, 0);
+    public const float QuestStoryTop = 0.74f, QuestStoryRoom = 0.8f, SkillText = 0.11f;
 
     private static void BuildBag(GameObject screen, Resources res)
     {
@@ -92,9 +93,9 @@ public static partial class InventoryLayout
         Text(p, "Titre" + k, new Vector2(1.31f, 1.37f + dy), new Vector2(0.92f, 0.36f), UiStyle.Body, UiStyle.Title, 15, wrap: true, bold: true);
         Text(p, "Req" + k, new Vector2(PageMiddle - 0.1f, 1.08f + dy), new Vector2(SkillTextWidth - 0.2f, 0.14f), RowText, UiStyle.Bad, 15, bold: true);
         float mid = SkillTextLeft + SkillTextWidth / 2;
-        Text(p, "Desc" + k, new Vector2(mid, 0.77f + dy), new Vector2(SkillTextWidth, 0.38f), DescText, UiStyle.Text, 15, TextAlign.Left, wrap: true);
+        Text(p, "Desc" + k, new Vector2(mid, 0.77f + dy), new Vector2(SkillTextWidth, 0.38f), SkillText, UiStyle.Text, 15, TextAlign.Left, wrap: true);
         Text(p, "NextLbl" + k, new Vector2(mid, 0.5f + dy), new Vector2(SkillTextWidth, 0.13f), RowText, UiStyle.Title, 15, TextAlign.Left, bold: true);
-        Text(p, "Next" + k, new Vector2(mid, 0.24f + dy), new Vector2(SkillTextWidth, 0.38f), DescText, UiStyle.Text, 15, TextAlign.Left, wrap: true);
+        Text(p, "Next" + k, new Vector2(mid, 0.24f + dy), new Vector2(SkillTextWidth, 0.38f), SkillText, UiStyle.Text, 15, TextAlign.Left, wrap: true);
         var plus = PlusButton(p, res, "PlusBtn" + k, new Vector2(Hidden.X, Hidden.Y), SkillPlusSize, 8);
         plus.GameObject.LocalPosition = Hidden;
     }
@@ -114,7 +115,7 @@ public static partial class InventoryLayout
         var reward = Group(second, "Reward", Vector2.Zero);
         UiKit.CellButton(reward, "Cell", UiPlace.Centered(new Vector2(CellFrame)), null, L, 4).GameObject.LocalPosition = RewardAt;
         Text(reward, "Title", new Vector2(1.41f, -0.21f), new Vector2(1.5f, 0.17f), UiStyle.Body, Color.White, 15, bold: true);
-        Text(reward, "MainTxt", new Vector2(1.41f, -0.43f), new Vector2(1.5f, 0.15f), RowText, UiStyle.Text, 15);
+        Text(reward, "MainTxt", new Vector2(1.41f, -0.43f), new Vector2(1.5f, 0.3f), RowText, UiStyle.Text, 15, wrap: true);
         Text(reward, "SpecialTxt", new Vector2(PageMiddle, -0.98f), new Vector2(2.4f, 0.74f), DescText, UiStyle.Text, 15, wrap: true);
         Text(reward, "ExperienceTxt", new Vector2(PageMiddle, -1.55f), box, UiStyle.Body, UiStyle.Title, 15, bold: true);
     }
