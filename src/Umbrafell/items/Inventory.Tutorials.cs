@@ -1,4 +1,5 @@
 using System.Numerics;
+using Umbrafell.Engine;
 using Umbrafell.Ui;
 
 namespace Umbrafell;
@@ -44,37 +45,48 @@ public partial class Inventory
 
     private void UpdateTutoTexts()
     {
+        // The points bubble's text ends "… by clicking on": the "+" it means stands on a line of its own under it.
         for (int i = 0; i < _bubbles.Length; i++) _bubbles[i].SetTexts(GlobalVars.SetText(310), GlobalVars.SetText(TutoTexts[i]));
         var plus = Tutorials[TutoPoints].Find("Plus");
         if (plus != null)
         {
-            var size = _bubbles[TutoPoints].Panel.Rect.LaidOutSize;
-            plus.LocalPosition = new Vector3(size.X / 2 - 0.15f, -size.Y / 2 + 0.14f, 0);
+            const float row = 0.2f;
+            var points = _bubbles[TutoPoints];
+            var rect = points.Panel.Rect;
+            rect.Size = new Vector2(rect.Size.X, rect.Size.Y + row);
+            points.Body.Rect.Offset += new Vector2(0, row);
+            plus.LocalPosition = new Vector3(0, -rect.Size.Y / 2 + 0.17f, 0);
         }
-        PlaceTuto(TutoPoints, new Vector2(InventoryLayout.LevelUpPlusX + 0.14f, InventoryLayout.LevelUpRows[0].Y));
-        // The selecting bubble waits in the figure's free middle, between the hands and the feet, pointing at the bag,
-        // so it covers no cell the player is asked to press.
+        // The points bubble waits over the sheet, pointing at the panel with the "+" buttons; the selecting bubble in the
+        // figure's free middle between the hands and the feet, pointing at the bag: neither covers what it asks for.
+        PlaceTuto(TutoPoints, new Vector2(InventoryLayout.LevelUpCentre.X - InventoryLayout.LevelUpPanel.X / 2, 0.6f), leftOf: true);
         var bubble = Tutorials[TutoSelect];
         float half = _bubbles[TutoSelect].Panel.Rect.LaidOutSize.X / 2;
         bubble.LocalPosition = new Vector3(InventoryLayout.LevelUpCentre.X, (LeftPos.Y + FootsPos.Y) / 2, 0);
-        var pointer = bubble.Find("Pointer");
-        if (pointer != null)
-        {
-            pointer.LocalPosition = new Vector3(half + 0.05f, 0, 0);
-            pointer.LocalScale = new Vector3(-1, 1, 1);
-        }
+        Point(bubble, half, right: true);
     }
 
-    /// <summary>Puts bubble <paramref name="index"/> just right of <paramref name="target"/> (the right edge of what it points at), its tip towards it.</summary>
-    private void PlaceTuto(int index, Vector2 target)
+    /// <summary>
+    /// Puts bubble <paramref name="index"/> just right of <paramref name="target"/> (the right edge of what it points at),
+    /// or just left of it (its left edge), its tip towards it.
+    /// </summary>
+    private void PlaceTuto(int index, Vector2 target, bool leftOf = false)
     {
         var bubble = Tutorials[index];
-        var size = _bubbles[index].Panel.Rect.LaidOutSize;
-        const float tip = 0.12f, right = 3.3f;
-        float x = MathF.Min(target.X + tip + size.X / 2, right - size.X / 2);
+        float half = _bubbles[index].Panel.Rect.LaidOutSize.X / 2;
+        const float tip = 0.12f, right = 3.3f, left = -3.3f;
+        float x = leftOf ? MathF.Max(target.X - tip - half, left + half) : MathF.Min(target.X + tip + half, right - half);
         bubble.LocalPosition = new Vector3(x, target.Y, 0);
+        Point(bubble, half, right: leftOf);
+    }
+
+    // The bubble's tip on its left side (pointing left) or on its right side (pointing right).
+    private static void Point(GameObject bubble, float half, bool right)
+    {
         var pointer = bubble.Find("Pointer");
-        if (pointer != null) pointer.LocalPosition = new Vector3(-size.X / 2 - 0.05f, 0, 0);
+        if (pointer == null) return;
+        pointer.LocalPosition = new Vector3(right ? half + 0.05f : -half - 0.05f, 0, 0);
+        pointer.LocalScale = new Vector3(right ? -1 : 1, 1, 1);
     }
 
     // The placing bubble points at the slot the selected item would go to.
