@@ -28,6 +28,7 @@ public sealed class HeroPreview : AnimationPreview
     // The states of the weapon in hand: caption, then the state played facing SE and NW, and its speed.
     private readonly List<(string Caption, string SE, string NW, float Speed)> _states = new();
     private readonly int[] _appearances = new int[PlayerManager.BaseLayerNames.Length];
+    private string? _dressed;
 
     public HeroPreview()
     {
@@ -35,8 +36,6 @@ public sealed class HeroPreview : AnimationPreview
         _state = new PreviewChoice("State", () => _states.Count, k => k < _states.Count ? _states[k].Caption : "");
         _aspect = new PreviewChoice("Aspect", () => HeroAspects.Count, UiNumbers.Get);
         _weapon = new PreviewChoice("Weapon", () => Weapons.Length, k => Weapons[k].Length == 0 ? "None" : Weapons[k]);
-        // The class first seen holds its starting weapon.
-        _weapon.Step(Array.IndexOf(Weapons, HeroArt.StartingWeapon(HeroClasses.Get(Classe)).ToString()));
         FillStates();
     }
 
@@ -55,6 +54,9 @@ public sealed class HeroPreview : AnimationPreview
 
     protected override GameObject Build(GameObject stage, List<Animator> animators)
     {
+        // Each class comes in holding its starting weapon; the weapon chosen after that stays until the class changes.
+        if (_dressed != Classe) _weapon.Select(Array.IndexOf(Weapons, HeroArt.StartingWeapon(HeroClasses.Get(Classe)).ToString()));
+        _dressed = Classe;
         FillStates();
         var root = Scene.CreateObject(Classe, stage);
         HeroTemplates.AddLayers(root, HeroClasses.Get(Classe));
@@ -82,6 +84,8 @@ public sealed class HeroPreview : AnimationPreview
         var s = _states[_state.Index];
         return (facing == "SE" ? s.SE : s.NW, s.Speed);
     }
+
+    protected override bool Fits(Animator animator) => animator.GameObject.Name != "Right";
 
     protected override string StateOf(int index, string state) => HeroStateNames.WithNumber(state, _appearances[index]);
 

@@ -29,6 +29,8 @@ public sealed class PreviewChoice
 
     internal void Step(int delta) => Index = ((Index + delta) % Count + Count) % Count;
 
+    internal void Select(int index) => Index = Math.Clamp(index, 0, Count - 1);
+
     /// <summary>Keeps the index inside a list that may have shrunk (fewer states for another kind or weapon).</summary>
     internal void Clamp() => Index = Math.Min(Index, Count - 1);
 
@@ -62,10 +64,10 @@ public abstract class AnimationPreview : Component
     /// <summary>How much larger than in the game the drawing and its floor are shown, less for a drawing too big for the view.</summary>
     public const float Zoom = 2.2f;
     // Where the feet stand, below the view's middle.
-    private const float FeetBelow = 0.75f;
+    private const float FeetBelow = 1f;
     // A non-looping state (a blow, a death) is shown again after this many frames on its last picture.
     private const int RestFrames = 24;
-    private const float RowHeight = 0.46f, PanelWidth = 2.5f, Margin = 0.08f;
+    private const float RowHeight = 0.46f, PanelWidth = 2.5f, Margin = 0.08f, HeaderHeight = 0.62f, MaxHeaderWidth = 4.4f;
     private static readonly string[] Facings = { "SE", "SW (SE mirrored)", "NW", "NE (NW mirrored)" };
 
     private readonly UiControls _controls = new();
@@ -90,6 +92,7 @@ public abstract class AnimationPreview : Component
     private (int Frame, string? Event, bool Paused) _seen = (-1, null, false);
     private Vector2 _extent = Vector2.One;
     private string _zoomText = "";
+    private bool _refit = true;
 
     /// <summary>Every state asked for so far that a set did not have ("set: state").</summary>
     public IReadOnlyList<string> Missing => _missing;
@@ -120,6 +123,9 @@ public abstract class AnimationPreview : Component
 
     protected abstract string Heading { get; }
 
+    /// <summary>Whether the view is fitted to this animator's pictures (a blow's swing may leave the view).</summary>
+    protected virtual bool Fits(Animator animator) => true;
+
     /// <summary>Builds a preview scene: the one object carrying the preview, which makes the rest.</summary>
     public static void BuildScene<T>(Scene scene) where T : AnimationPreview, new() => scene.CreateObject("Preview").AddComponent<T>();
 
@@ -149,6 +155,8 @@ public abstract class AnimationPreview : Component
         var root = _root.GameObject;
         float height = _choices.Count * RowHeight + 0.7f;
         _panel = UiKit.Panel(root, "Controls", UiPlace.At(UiRect.Left, new Vector2(Margin, 0), new Vector2(PanelWidth, height)), UiStyle.HudLayer, 0);
+        // A big UI scale on a low window shrinks the panel rather than cutting its last rows off.
+        _panel.Rect.ShrinkToFit = true;
         var body = _panel.GameObject;
         for (int k = 0; k < _choices.Count; k++)
         {
@@ -164,9 +172,10 @@ public abstract class AnimationPreview : Component
         _step = _controls.Add(UiKit.TextButton(body, "StepBtn", UiPlace.At(UiRect.BottomRight, new Vector2(-0.14f, 0.16f), new Vector2(1.05f, 0.36f)), -1));
         _pause.Label!.Text = "Pause";
         _step.Label!.Text = "Frame ›";
-        _header = UiKit.Rect(root, "Header", UiPlace.At(UiRect.TopRight, new Vector2(-Margin, -0.08f), new Vector2(4f, 0.5f)));
-        _title = UiKit.Label(_header.GameObject, "Title", UiPlace.At(UiRect.Top, Vector2.Zero, new Vector2(4f, 0.28f)), UiStyle.Heading, UiStyle.Title, bold: true);
-        _info = UiKit.Label(_header.GameObject, "Info", UiPlace.At(UiRect.Bottom, Vector2.Zero, new Vector2(4f, 0.18f)), UiStyle.Body, UiStyle.Text);
+        // On a dark plate, so the name reads on snow and sand as well as on a dungeon's stones.
+        _header = UiKit.Panel(root, "Header", UiPlace.At(UiRect.Top, new Vector2(0, -Margin), new Vector2(4f, HeaderHeight)), UiStyle.HudLayer, 0, UiArt.HoverPanel).Rect;
+        _title = UiKit.Label(_header.GameObject, "Title", UiPlace.At(UiRect.Top, new Vector2(0, -0.07f), new Vector2(4f, 0.28f)), UiStyle.Large, UiStyle.Title, bold: true);
+        _info = UiKit.Label(_header.GameObject, "Info", UiPlace.At(UiRect.Bottom, new Vector2(0, 0.08f), new Vector2(4f, 0.18f)), UiStyle.Body, UiStyle.Text);
     }
 
     private UiButton Arrow(GameObject row, string name, Vector2 corner, string arrow)
@@ -182,17 +191,17 @@ public abstract class AnimationPreview : Component
     {
         var cam = Scene.Camera;
         float left = _panel.Rect.WorldBounds.Max.X, right = cam.Position.X + cam.HalfWidth;
+        float width = MathF.Min(MaxHeaderWidth, (right - left) / _root.Scale - 2 * Margin);
+        _header.Offset = new Vector2(((left + right) / 2 - cam.Position.X) / _root.Scale, -Margin);
+        _header.Size = new Vector2(width, HeaderHeight);
+        _title.Rect.Size = new Vector2(width - 0.3f, 0.28f);
+        _info.Rect.Size = new Vector2(width - 0.3f, 0.18f);
         float feet = cam.Position.Y - FeetBelow;
-        float headerBottom = _header.WorldBounds.Min.Y;
-        float zoom = MathF.Min(Zoom, MathF.Min((headerBottom - feet) / _extent.Y, (right - left) / 2 / _extent.X));
+        float zoom = MathF.Min(Zoom, MathF.Min((_header.WorldBounds.Min.Y - feet) / _extent.Y, (right - left) / 2 / _extent.X));
         _stage.LocalPosition = new Vector3((left + right) / 2, feet, 0);
         _stage.LocalScale = new Vector3(zoom, zoom, 1);
         _zoomText = " · ×" + zoom.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
         _seen = (-1, null, false);
-        float width = (right - left) / _root.Scale - 2 * Margin;
-        _header.Size = new Vector2(width, 0.5f);
-        _title.Rect.Size = new Vector2(width, 0.28f);
-        _info.Rect.Size = new Vector2(width, 0.18f);
     }
 
     protected override void Update()
@@ -244,7 +253,11 @@ public abstract class AnimationPreview : Component
         choice.Show();
         if (choice == _floorChoice) BuildFloor();
         else if (choice == State || choice == _facing) Play();
-        else Rebuild();
+        else
+        {
+            _refit = choice == Shown;
+            Rebuild();
+        }
     }
 
     // A new drawing: the old one leaves at the end of the frame, the new one plays the state chosen.
@@ -261,13 +274,15 @@ public abstract class AnimationPreview : Component
             c.Show();
         }
         _title.Text = Heading;
-        _extent = Extent(_animators);
+        // Fitted to what is shown, not to what it wears: stepping the aspects keeps the size, so they compare.
+        if (_refit) _extent = Extent(_animators.Where(Fits));
+        _refit = false;
         Place();
         Play();
     }
 
     // How far the drawing reaches to either side of its feet and above them, over every picture of its sets.
-    private static Vector2 Extent(List<Animator> animators)
+    private static Vector2 Extent(IEnumerable<Animator> animators)
     {
         var extent = new Vector2(0.3f, 0.5f);
         foreach (var a in animators)
@@ -358,9 +373,10 @@ public abstract class AnimationPreview : Component
         for (int i = -7; i <= 7; i++)
             for (int j = -7; j <= 7; j++)
             {
-                // Mostly plain ground, now and then a tile with something on it, the same ones every time.
+                // Plain ground under the feet, now and then a tile with something on it farther off, the same every time.
                 ulong hash = ArtRandom.StableHash(i + "," + j);
-                int variant = hash % 5 == 0 ? 1 + (int)(hash / 5 % (ulong)(WorldSheets.CountOf(WorldSheets.Floors) - 1)) : 0;
+                bool near = Math.Abs(i) <= 1 && Math.Abs(j) <= 1;
+                int variant = !near && hash % 5 == 0 ? 1 + (int)(hash / 5 % (ulong)(WorldSheets.CountOf(WorldSheets.Floors) - 1)) : 0;
                 var tile = Scene.CreateObject("Tile", _floor);
                 tile.LocalPosition = new Vector3(w * (i + j), h * (i - j), 0);
                 var r = tile.AddComponent<SpriteRenderer>();

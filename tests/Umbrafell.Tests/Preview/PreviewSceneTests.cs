@@ -1,6 +1,8 @@
 using System.Numerics;
+using Umbrafell.Art;
 using Umbrafell.Art.Heroes;
 using Umbrafell.Engine;
+using Umbrafell.Engine.MonoGame;
 using Umbrafell.Tests.State;
 using Umbrafell.Ui;
 
@@ -9,9 +11,17 @@ namespace Umbrafell.Tests.Preview;
 // The animation preview scenes, driven only through their own buttons and keys as a reviewer drives them.
 public class PreviewSceneTests : GlobalStateTest
 {
-    private static (HeadlessHost Host, T Preview) Open<T>(string scene) where T : AnimationPreview
+    private static readonly Lazy<FontSet?> Fonts = new(() => FontFiles.Locate(null, new MemoryLog()) is { } files ? new FontSet(files) : null);
+
+    public override void Dispose()
     {
-        var host = new HeadlessHost(GlobalVars.Services);
+        UiSettings.Scale = 1f;
+        base.Dispose();
+    }
+
+    private static (HeadlessHost Host, T Preview) Open<T>(string scene, int width = 1280, int height = 720) where T : AnimationPreview
+    {
+        var host = new HeadlessHost(GlobalVars.Services, width, height);
         GameApp.Configure(host);
         host.LoadSceneNow(scene);
         host.Step();
@@ -103,6 +113,46 @@ public class PreviewSceneTests : GlobalStateTest
         }
         Assert.Equal(HeroPreview.Weapons.Length, weaponSets.Count);
         NoneMissing(preview);
+    }
+
+    // The panel, its buttons and the heading stay in the window, the drawing right of the panel, at every size and UI scale.
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1024, 600, 1.5f)]
+    [InlineData(2560, 1080, 1.2f)]
+    [InlineData(800, 600, 0.8f)]
+    public void TheControlsAndTheDrawingShareTheWindowAtEverySize(int width, int height, float scale)
+    {
+        UiSettings.Scale = scale;
+        var (host, preview) = Open<HeroPreview>(HeroPreview.SceneName, width, height);
+        var scene = host.CurrentScene;
+        var fonts = Fonts.Value;
+        Assert.True(fonts != null, "No TrueType font is installed (scripts/setup.sh installs DejaVu Sans).");
+        host.UseTextMeasurer(new FontTextMeasurer(fonts!, () => scene.Camera));
+        // The widest heading and line: the last aspect, no weapon, paused.
+        Press(host, preview.Choices.Single(c => c.Caption == "Aspect").Previous);
+        Press(host, preview.Choices.Single(c => c.Caption == "Weapon").Previous);
+        Press(host, preview.PauseButton);
+        foreach (var box in scene.Find("PreviewUI")!.GetComponentsInChildren<TextBox>())
+        {
+            box.Invalidate();
+            Assert.True(box.Fitted.Kind != TextFitKind.Truncated, $"{box.GameObject.PathFromRoot}: \"{box.Text}\" → \"{box.Fitted.Text}\"");
+        }
+
+        var view = scene.Camera.ViewBounds;
+        var panel = scene.Find("PreviewUI/Controls")!.GetComponent<UiRect>()!.WorldBounds;
+        var header = scene.Find("PreviewUI/Header")!.GetComponent<UiRect>()!.WorldBounds;
+        foreach (var b in new[] { panel, header })
+        {
+            Assert.True(b.Min.X >= view.Min.X && b.Max.X <= view.Max.X && b.Min.Y >= view.Min.Y && b.Max.Y <= view.Max.Y, $"{b.Min}..{b.Max} leaves {view.Min}..{view.Max}");
+        }
+        Assert.True(header.Min.X >= panel.Max.X, "the heading overlaps the panel");
+        var feet = preview.Animators[0].GameObject.Position;
+        Assert.InRange(feet.X, panel.Max.X + 0.3f, view.Max.X - 0.3f);
+        Assert.InRange(feet.Y, view.Min.Y, header.Min.Y);
+
+        string? dir = Environment.GetEnvironmentVariable("UMBRAFELL_ART_DIR");
+        if (dir != null) SceneSnapshot.WritePng(scene, Path.Combine(dir, $"hero-preview-{width}x{height}.png"));
     }
 
     [Fact]
