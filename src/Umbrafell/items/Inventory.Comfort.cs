@@ -3,8 +3,9 @@ using Umbrafell.Engine;
 
 namespace Umbrafell;
 
-// The mouse's comforts: resting the pointer on an item shows its panel (and, for a bag item, the one it would replace)
-// without a press; the right button equips a bag item or takes a worn one back into the bag.
+// The desktop's comforts: resting the pointer on an item shows its panel (and, for a bag item, the one it would replace)
+// without a press; the right button equips a bag item or takes a worn one back into the bag; the page keys switch
+// pages and close the screen from their own page.
 public partial class Inventory
 {
     private const int NoHover = int.MinValue, Nothing = -1, SlotHover = 100, RewardHover = 200;
@@ -15,9 +16,28 @@ public partial class Inventory
     private void Comforts()
     {
         var input = Host.Input;
+        if (PageKeys(input)) return;
         var p = Scene.Camera.ScreenToWorldPoint(input.PointerPosition);
         if (input.SecondaryDown) RightClick(p);
         else Hover(p, input);
+    }
+
+    // "I" and "C" open their page, and close the screen when it already shows that page.
+    private bool PageKeys(Input input)
+    {
+        if (Host.Time.FrameCount == _openedFrame) return false;
+        int page = input.GetKeyDown(Key.I) ? 0 : input.GetKeyDown(Key.C) ? 1 : -1;
+        if (page < 0) return false;
+        _sounds!.Play(false);
+        if (page == Page)
+        {
+            GlobalVars.Pause -= 1;
+            Close();
+            return true;
+        }
+        Unselect();
+        ShowPage(page);
+        return true;
     }
 
     private bool PointsWaiting => GlobalVars.Sprite is { CaracPoints: > 0 };

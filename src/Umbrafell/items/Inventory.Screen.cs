@@ -132,6 +132,8 @@ public partial class Inventory : IBagScreen
     // The developer's set-up runs on the first frame, once the hero is made.
     partial void DevStart();
     private bool _devDone;
+    // The frame the screen opened: the key that opened it is not read again as the key that closes it.
+    private long _openedFrame = -1;
 
     // The sheet fits the view (divided by the UI scale) and the two item panels keep their size.
     private void Fit()
@@ -208,6 +210,7 @@ public partial class Inventory : IBagScreen
         GameObject.LocalPosition = Vector3.Zero;
         GlobalVars.Pause = OpenPause;
         Opened = true;
+        _openedFrame = Host.Time.FrameCount;
         ForceSheet();
     }
 

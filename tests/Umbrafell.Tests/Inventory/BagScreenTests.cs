@@ -32,7 +32,12 @@ public class BagScreenTests : GlobalStateTest
         Assert.True(w.Bag.IsOpen());
         Assert.Equal(1, w.Bag.Page);
         Assert.Equal(1, w.Bag.SkillTab);
-        // Escape closes it again, the pause lowered by one first.
+        // "I" turns to the bag page, "I" again closes; Escape closes from any page, the pause lowered by one first.
+        w.Key(Key.I);
+        Assert.Equal((true, 0), (w.Bag.IsOpen(), w.Bag.Page));
+        w.Key(Key.I);
+        Assert.False(w.Bag.IsOpen());
+        w.Key(Key.C);
         w.Key(Key.Escape);
         Assert.False(w.Bag.IsOpen());
     }
