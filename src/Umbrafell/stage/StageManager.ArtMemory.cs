@@ -42,7 +42,9 @@ public partial class StageManager
         if ((uint)type >= LevelTypes || _rowLoaded[type]) return;
         string marker = LevelArtMarker(type);
         Host.Resources.Prefetch(path => path.Contains(marker, StringComparison.Ordinal));
-        Host.Resources.Prefetch((Enemies[type] ?? Array.Empty<string>()).Select(EnemyArt.SheetPath));
+        Host.Resources.Prefetch(EnemyKinds(type).Select(EnemyArt.SheetPath));
+        int world = WorldOf(stage);
+        Host.Resources.Prefetch(new[] { ChestArt.Sheet(world), HorizonArt.Path(world) });
     }
 
     // Called as the rows of type `keep` are filled: every other type's rows and pictures go (a stage may also have
@@ -63,7 +65,7 @@ public partial class StageManager
             Host.Resources.Release(path => path.Contains(marker, StringComparison.Ordinal));
         }
         // Chests and horizons are drawn per world: those of the other worlds go.
-        int world = GlobalVars.GetWorld(GlobalVars.IsQuestStage(GlobalVars.CurrentStage) ? GlobalVars.MaxStage : GlobalVars.CurrentStage);
+        int world = WorldOf(GlobalVars.CurrentStage);
         for (int w = 0; w < GlobalVars.NbStage; w++)
         {
             if (w == world) continue;
@@ -71,9 +73,22 @@ public partial class StageManager
             Host.Resources.Release(path => path == chests || path == horizon || path.StartsWith(chestSets, StringComparison.Ordinal));
         }
         // The enemies of other level types go too (their sheets and the animation sets cut from them).
-        var kept = new HashSet<string>((Enemies[keep] ?? Array.Empty<string>()).SelectMany(k => new[] { EnemyArt.SheetPath(k), EnemyArt.AnimationsPath(k) }));
+        var kept = new HashSet<string>(EnemyKinds(keep).SelectMany(k => new[] { EnemyArt.SheetPath(k), EnemyArt.AnimationsPath(k) }));
         Host.Resources.Release(path => (path.StartsWith(EnemySheets, StringComparison.Ordinal)
             || path.StartsWith(EnemyAnimations, StringComparison.Ordinal)) && !kept.Contains(path));
+    }
+
+    // A quest stage takes the look of the furthest world reached.
+    private static int WorldOf(int stage) => GlobalVars.GetWorld(GlobalVars.IsQuestStage(stage) ? GlobalVars.MaxStage : stage);
+
+    // The enemies a level type's stages place, with its boss stage's; the tables name templates by folder and kind
+    // ("Enemies/Village/Dog"), the art is filed by kind alone.
+    private IEnumerable<string> EnemyKinds(int type)
+    {
+        var paths = (Enemies[type] ?? Array.Empty<string>()).AsEnumerable();
+        if (BossTable.TryGetValue(type, out var boss)) paths = paths.Append(boss);
+        if (BossStageEnemies.TryGetValue(type, out var guard)) paths = paths.Append(guard);
+        return paths.Select(path => path[(path.LastIndexOf('/') + 1)..]);
     }
 
     private static readonly string EnemySheets = EnemyArt.SheetPath(""), EnemyAnimations = EnemyArt.AnimationsPath("");
