@@ -25,6 +25,8 @@ public sealed class SilentAudio : IAudioBackend
 {
     public const int History = 512;
     private readonly List<SilentVoice> _live = new();
+    // Records neither live nor in the history, ready for the next play.
+    private readonly Stack<SilentVoice> _free = new();
 
     public float MasterVolume { get; set; } = 1f;
     /// <summary>The clips asked to play, in order.</summary>
@@ -34,9 +36,11 @@ public sealed class SilentAudio : IAudioBackend
 
     public object? Play(AudioClip clip, float volume, bool loop)
     {
-        var voice = new SilentVoice(clip, loop) { Volume = volume };
+        var voice = _free.Count > 0 ? _free.Pop() : new SilentVoice(clip, loop);
+        voice.Begin(clip, loop, volume);
         Keep(Played, clip.Name);
-        Keep(Voices, voice);
+        if (Voices.Count >= History) Forget(History / 2);
+        Voices.Add(voice);
         _live.Add(voice);
         return voice;
     }
@@ -45,6 +49,18 @@ public sealed class SilentAudio : IAudioBackend
     {
         if (history.Count >= History) history.RemoveRange(0, History / 2);
         history.Add(item);
+    }
+
+    // The oldest records leave the history; those that no longer play are reused.
+    private void Forget(int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            var v = Voices[k];
+            v.InHistory = false;
+            if (!v.Live) _free.Push(v);
+        }
+        Voices.RemoveRange(0, count);
     }
 
     public void Stop(object handle)
@@ -65,7 +81,10 @@ public sealed class SilentAudio : IAudioBackend
         {
             var v = _live[k];
             if (v.Playing) v.Age += seconds;
-            if (!v.Playing) _live.RemoveAt(k);
+            if (v.Playing) continue;
+            _live.RemoveAt(k);
+            v.Live = false;
+            if (!v.InHistory) _free.Push(v);
         }
     }
 
@@ -76,11 +95,21 @@ public sealed class SilentAudio : IAudioBackend
 public sealed class SilentVoice
 {
     public SilentVoice(AudioClip clip, bool loop) { Clip = clip; Loop = loop; }
-    public AudioClip Clip { get; }
-    public bool Loop { get; }
+    public AudioClip Clip { get; private set; }
+    public bool Loop { get; private set; }
     public float Volume { get; set; }
     /// <summary>Seconds played so far.</summary>
     public float Age { get; set; }
     public bool Stopped { get; set; }
     public bool Playing => !Stopped && (Loop || Age < Clip.Length);
+
+    internal bool Live { get; set; }
+    internal bool InHistory { get; set; }
+
+    internal void Begin(AudioClip clip, bool loop, float volume)
+    {
+        Clip = clip; Loop = loop; Volume = volume;
+        Age = 0; Stopped = false;
+        Live = InHistory = true;
+    }
 }

@@ -3,17 +3,17 @@ namespace Umbrafell.Engine;
 /// <summary>The two groups of sound with a volume and a switch each.</summary>
 public enum AudioBus { Effects, Music }
 
-/// <summary>One copy of a clip sounding through the <see cref="AudioMixer"/>.</summary>
+/// <summary>
+/// One copy of a clip sounding through the <see cref="AudioMixer"/>. The mixer keeps a fixed set of these and reuses
+/// one once it is released, so a caller holds a <see cref="VoiceRef"/> (which knows which use it refers to), not this.
+/// </summary>
 public sealed class AudioVoice
 {
-    internal AudioVoice(AudioClip clip, AudioBus bus, bool loop, long order)
-    {
-        Clip = clip; Bus = bus; Loop = loop; Order = order;
-    }
+    internal AudioVoice() { }
 
-    public AudioClip Clip { get; }
-    public AudioBus Bus { get; }
-    public bool Loop { get; }
+    public AudioClip Clip { get; private set; } = Silence;
+    public AudioBus Bus { get; private set; }
+    public bool Loop { get; private set; }
     /// <summary>The caller's level 0..1, before fades and buses.</summary>
     public float Volume { get; internal set; } = 1f;
     /// <summary>The fade's level 0..1.</summary>
@@ -21,14 +21,56 @@ public sealed class AudioVoice
     /// <summary>Fading out to its end (stopped, or taken over by a newer voice).</summary>
     public bool IsStopping { get; internal set; }
     /// <summary>Finished: the device has let it go.</summary>
-    public bool IsReleased { get; internal set; }
+    public bool IsReleased { get; internal set; } = true;
     /// <summary>Sounding and not on its way out.</summary>
     public bool IsPlaying => !IsReleased && !IsStopping;
 
-    internal long Order { get; }
+    /// <summary>Counts the uses of this voice: a <see cref="VoiceRef"/> of an older use sees it as released.</summary>
+    internal int Use { get; private set; }
+    internal long Order { get; private set; }
     internal object? Handle { get; set; }
     internal float FadeRate { get; set; }
     internal float Applied { get; set; } = -1f;
+
+    private static readonly AudioClip Silence = new("", Array.Empty<short>());
+
+    internal void Begin(AudioClip clip, AudioBus bus, bool loop, long order, float volume)
+    {
+        Use++;
+        Clip = clip; Bus = bus; Loop = loop; Order = order;
+        Volume = volume; Fade = 1f; FadeRate = 0; Applied = -1f;
+        IsStopping = IsReleased = false;
+        Handle = null;
+    }
+
+    // Back in the pool: no clip or device buffer kept alive by an idle voice.
+    internal void Park()
+    {
+        Clip = Silence;
+        Handle = null;
+    }
+}
+
+/// <summary>
+/// What <see cref="AudioMixer.Play"/> hands back: one use of a pooled <see cref="AudioVoice"/>. Once that use is over
+/// it reads as released, even after the mixer has given the voice to another sound. The default is no voice at all.
+/// </summary>
+public readonly struct VoiceRef
+{
+    private readonly AudioVoice? _voice;
+    private readonly int _use;
+
+    internal VoiceRef(AudioVoice voice) { _voice = voice; _use = voice.Use; }
+
+    /// <summary>The mixer's voice while this use lasts; null once it is over (or for no voice).</summary>
+    internal AudioVoice? Current => _voice != null && _voice.Use == _use && !_voice.IsReleased ? _voice : null;
+
+    /// <summary>A voice was started (it may have finished since).</summary>
+    public bool Started => _voice != null;
+    public bool IsPlaying => Current is { IsPlaying: true };
+    public bool IsReleased => Current == null;
+    public bool Loop => Current is { Loop: true };
+    public AudioClip? Clip => Current?.Clip;
 }
 
 /// <summary>
@@ -48,11 +90,15 @@ public sealed class AudioMixer
     public const float StopSeconds = 0.04f;
     public const float CrossfadeSeconds = 1.5f;
     public const float MusicStopSeconds = 0.3f;
+    // Room for every live voice and as many again fading out; more are made only if a burst outruns that.
+    private const int PoolSize = 2 * MaxVoices;
     private const float SwitchSeconds = 0.08f, DuckAttack = 0.1f, DuckRelease = 0.8f;
 
     private readonly Func<IAudioBackend> _backend;
     private readonly ILog _log;
-    private readonly List<AudioVoice> _voices = new();
+    private readonly List<AudioVoice> _voices = new(PoolSize);
+    // Idle voices ready for the next Play: a copy of a clip costs nothing once the mixer is warm.
+    private readonly Stack<AudioVoice> _free = new(PoolSize);
     private readonly float[] _volume = { 1f, 1f };
     private readonly float[] _switch = { 1f, 1f };
     private float _duck = 1f, _duckDepth = 1f, _duckHold;
@@ -64,6 +110,7 @@ public sealed class AudioMixer
     {
         _backend = backend;
         _log = log;
+        for (int k = 0; k < PoolSize; k++) _free.Push(new AudioVoice());
     }
 
     private IAudioBackend Backend => _backend();
@@ -96,35 +143,54 @@ public sealed class AudioMixer
 
     /// <summary>
     /// Starts a copy of <paramref name="clip"/>. Copies already sounding go on; when <paramref name="voicesPerClip"/>
-    /// copies sound, the oldest fades out over <see cref="StealSeconds"/>. Null when the bus is off or the device refused.
+    /// copies sound, the oldest fades out over <see cref="StealSeconds"/>. No voice (not <see cref="VoiceRef.Started"/>)
+    /// when the bus is off or the device refused.
     /// </summary>
-    public AudioVoice? Play(AudioClip clip, AudioBus bus = AudioBus.Effects, float volume = 1f, bool loop = false,
+    public VoiceRef Play(AudioClip clip, AudioBus bus = AudioBus.Effects, float volume = 1f, bool loop = false,
+        int voicesPerClip = VoicesPerClip, float fadeIn = 0f) =>
+        Start(clip, bus, volume, loop, voicesPerClip, fadeIn) is { } voice ? new VoiceRef(voice) : default;
+
+    private AudioVoice? Start(AudioClip clip, AudioBus bus = AudioBus.Effects, float volume = 1f, bool loop = false,
         int voicesPerClip = VoicesPerClip, float fadeIn = 0f)
     {
         if (clip.Samples.Length == 0 || !IsOn(bus)) return null;
         Sweep();
         MakeRoom(clip, Math.Max(1, voicesPerClip));
-        var voice = new AudioVoice(clip, bus, loop, ++_order) { Volume = Math.Clamp(volume, 0f, 1f) };
+        var voice = _free.Count > 0 ? _free.Pop() : new AudioVoice();
+        voice.Begin(clip, bus, loop, ++_order, Math.Clamp(volume, 0f, 1f));
         if (fadeIn > 0) { voice.Fade = 0f; voice.FadeRate = 1f / fadeIn; }
         voice.Applied = Gain(voice);
         try { voice.Handle = Backend.Play(clip, voice.Applied, loop); }
         catch (Exception e) { _log.Write($"Sound \"{clip.Name}\" could not play: {e.Message}"); }
-        if (voice.Handle == null) return null;
+        if (voice.Handle == null)
+        {
+            voice.IsReleased = true;
+            Recycle(voice);
+            return null;
+        }
         _voices.Add(voice);
         if (_duckers.TryGetValue(clip.Name, out var duck)) Duck(duck.Depth, duck.Seconds);
         return voice;
     }
 
     /// <summary>Fades the voice out over <paramref name="seconds"/> (0: at once) and lets it go.</summary>
-    public void Stop(AudioVoice voice, float seconds = StopSeconds)
+    public void Stop(VoiceRef voice, float seconds = StopSeconds)
+    {
+        if (voice.Current is { } v) Stop(v, seconds);
+    }
+
+    public void SetVolume(VoiceRef voice, float volume)
+    {
+        if (voice.Current is { } v) v.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    private void Stop(AudioVoice voice, float seconds)
     {
         if (!voice.IsPlaying) return;
         voice.IsStopping = true;
         if (seconds <= 0 || voice.Fade <= 0) Release(voice, stop: true);
         else voice.FadeRate = -1f / seconds;
     }
-
-    public void SetVolume(AudioVoice voice, float volume) => voice.Volume = Math.Clamp(volume, 0f, 1f);
 
     /// <summary>
     /// Plays <paramref name="clip"/> as the music loop. The same loop already playing goes on undisturbed; another one
@@ -138,7 +204,7 @@ public sealed class AudioMixer
             return;
         }
         if (_music != null) Stop(_music, crossfade);
-        _music = Play(clip, AudioBus.Music, volume, loop: true, voicesPerClip: 2, fadeIn: crossfade);
+        _music = Start(clip, AudioBus.Music, volume, loop: true, voicesPerClip: 2, fadeIn: crossfade);
     }
 
     public void StopMusic(float seconds = MusicStopSeconds)
@@ -237,6 +303,7 @@ public sealed class AudioMixer
 
     private void Release(AudioVoice v, bool stop)
     {
+        if (v.IsReleased) return;
         if (stop)
         {
             try { Backend.Stop(v.Handle!); }
@@ -246,6 +313,13 @@ public sealed class AudioMixer
         v.IsReleased = true;
         _voices.Remove(v);
         if (_music == v) _music = null;
+        Recycle(v);
+    }
+
+    private void Recycle(AudioVoice v)
+    {
+        v.Park();
+        _free.Push(v);
     }
 
     private void Failed(AudioVoice v, Exception e) => _log.Write($"Sound \"{v.Clip.Name}\" failed: {e.Message}");

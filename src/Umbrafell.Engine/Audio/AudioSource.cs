@@ -7,7 +7,7 @@ namespace Umbrafell.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<AudioVoice> _voices = new(AudioMixer.VoicesPerClip);
+    private readonly List<VoiceRef> _voices = new(AudioMixer.VoicesPerClip);
     private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
@@ -50,7 +50,7 @@ public sealed class AudioSource : Component
         _voices.RemoveAll(v => !v.IsPlaying);
         if (Loop) StopVoices();
         var voice = mixer.Play(Clip, Bus, _volume, Loop, Voices);
-        if (voice != null) _voices.Add(voice);
+        if (voice.Started) _voices.Add(voice);
     }
 
     /// <summary>Fades out what this source plays (on the music bus: the music).</summary>

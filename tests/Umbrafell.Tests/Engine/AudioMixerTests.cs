@@ -118,6 +118,26 @@ public class AudioMixerTests
         Assert.Same(desert, Mixer.Music);
     }
 
+    // The mixer reuses a finished voice for the next sound: whoever played the finished one can no longer stop or
+    // hear the new one through it.
+    [Fact]
+    public void AReusedVoiceBelongsOnlyToItsNewSound()
+    {
+        var click = Source(Clip("Click", 0.1f));
+        var hum = Source(Clip("Hum", 5f));
+        click.Play();
+        _host.RunFrames(6);
+        for (int k = 0; k < 3 * AudioMixer.MaxVoices; k++) hum.Play(); // every pooled voice used again, most stolen
+        _host.RunFrames(1);
+        Assert.True(hum.IsPlaying);
+        Assert.False(click.IsPlaying);
+        click.Stop();
+        click.Volume = 0f;
+        _host.RunFrames(3);
+        Assert.True(hum.IsPlaying);
+        Assert.Equal(AudioMixer.VoicesPerClip, Device.Playing.Count(v => v.Clip.Name == "Hum" && v.Volume == 1f));
+    }
+
     // A big moment dips the music and lets it come back.
     [Fact]
     public void DuckingDipsTheMusicForAMoment()
