@@ -38,6 +38,8 @@ public static class SoundLibrary
     public const string QuestCompleted = "Sounds/QuestCompleted";
     public const string Buy = "Sounds/Buy";
     public const string Sell = "Sounds/Sell";
+    public const string StashOpen = "Sounds/StashOpen";
+    public const string StashMove = "Sounds/StashMove";
     public const string LevelUp = "Sounds/Magic1";
     public const string MusicFolder = "Sounds/Music/";
     public const string MenuMusic = MusicFolder + "Menu";
@@ -78,6 +80,8 @@ public static class SoundLibrary
         yield return Ui(Unequip, SoundPresets.Unequip);
         yield return Ui(Buy, SoundPresets.Buy);
         yield return Ui(Sell, SoundPresets.Sell);
+        yield return Effect(StashOpen, SoundPresets.StashOpen);
+        yield return Ui(StashMove, SoundPresets.StashMove);
         yield return Ui(UiClick, SoundPresets.UiClick);
         yield return Ui("Sounds/UiPress", UiSoundPresets.Press);
         yield return Ui("Sounds/UiDim", UiSoundPresets.Dim);

@@ -10,14 +10,14 @@ internal static class HudIcons
     private static readonly Material Leather = Material.From("#8a5a32");
     private static readonly Material Bone = Material.From("#e6e0cf", 0.7f);
 
-    private static SKPath Path(Action<SKPath> build)
+    internal static SKPath Path(Action<SKPath> build)
     {
         var p = new SKPath();
         build(p);
         return p;
     }
 
-    private static void Solid(ArtCanvas c, SKPath path, Material m, float size, bool round = false)
+    internal static void Solid(ArtCanvas c, SKPath path, Material m, float size, bool round = false)
     {
         c.Shaded(path, m, round: round);
         c.StrokePath(path, Ink, MathF.Max(c.Pixel * 1.5f, size * 0.045f));

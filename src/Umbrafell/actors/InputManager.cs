@@ -106,6 +106,7 @@ public sealed class InputManager : Component
         var open = Screens.IsOpen(Screens.Shop) ? Screens.Shop
             : Screens.IsOpen(Screens.Quest) ? Screens.Quest
             : Screens.IsOpen(Screens.Bag) ? Screens.Bag
+            : Screens.IsOpen(Screens.Stash) ? Screens.Stash
             : null;
         if (open != null)
         {

@@ -26,6 +26,8 @@ public enum Cue
     QuestCompleted,
     Buy,
     Sell,
+    StashOpen,
+    StashMove,
 }
 
 /// <summary>
@@ -60,6 +62,8 @@ public static class CueTable
         new(Cue.QuestCompleted, SoundLibrary.QuestCompleted, Duck: 0.45f, DuckSeconds: 2.5f),
         new(Cue.Buy, SoundLibrary.Buy),
         new(Cue.Sell, SoundLibrary.Sell),
+        new(Cue.StashOpen, SoundLibrary.StashOpen),
+        new(Cue.StashMove, SoundLibrary.StashMove),
     };
 
     public static CueRow Of(Cue cue) => Rows[(int)cue];

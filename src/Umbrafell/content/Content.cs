@@ -24,5 +24,6 @@ public static partial class Content
         AuraTemplates.Register(resources);
         MinionTemplates.Register(resources);
         SkillArt.Register(resources);
+        TradeSprites.Register(resources);
     }
 }

@@ -39,6 +39,10 @@ public static class GameScene
         stage.AddComponent<Footsteps>();
         if (StageDevKeys.IsOn) stage.AddComponent<StageDevKeys>();
 
+        // The shop and the stash before the stage starts, so a continued slot's hint flag and stash have somewhere to go.
+        TradeLayout.BuildShop(scene);
+        TradeLayout.BuildStash(scene);
+
         // After the stage, so a continued game's quest is read before the quest adjusts its stage requirements.
         QuestArt.CreatePanel(scene, Quest.HiddenPosition).AddComponent<Quest>();
     }

@@ -10,11 +10,15 @@ public class InputRoutingTests : GlobalStateTest
 {
     private sealed class FakeShop : Shop, IInputScreen
     {
-        public bool Opened, TakesTouch = true;
+        public new bool Opened;
+        public bool TakesTouch = true;
         public int Touches, Closes;
-        public bool IsOpen() => Opened;
-        public bool ManageClick() { Touches++; return TakesTouch; }
-        public void Close() { Closes++; Opened = false; }
+        protected override void Awake() { }
+        protected override void Start() { }
+        protected override void Update() { }
+        public new bool IsOpen() => Opened;
+        public override bool ManageClick() { Touches++; return TakesTouch; }
+        public override void Close() { Closes++; Opened = false; }
     }
 
     private sealed class FakePause : PauseMenu, IPauseScreen

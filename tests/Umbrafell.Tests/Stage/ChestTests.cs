@@ -133,16 +133,24 @@ public class ChestTests : GlobalStateTest
     {
         var w = new StageWorld(21).Start();
         var stage = w.Stage;
-        foreach (var (fixture, says) in new (Sprite, string)[] { (stage.Blacksmith!, "Blacksmith"), (stage.Healer!, "Healer"), (stage.Box!, "stash") })
+        var shop = GlobalVars.Shop!;
+        var box = GlobalVars.BoxMenu!;
+        foreach (var (fixture, opened) in new (Sprite, Func<bool>)[]
+                 {
+                     (stage.Blacksmith!, () => shop.IsOpen() && shop.Type == "Blacksmith"),
+                     (stage.Healer!, () => shop.IsOpen() && shop.Type == "Healer"),
+                     (stage.Box!, box.IsOpen),
+                 })
         {
             stage.SetPlayerPos(stage.StartPos);
             w.Host.RunFrames(2);
-            w.Log.Clear();
             var b = fixture.GetComponent<SpriteRenderer>()!.Bounds;
             Assert.Equal(b, fixture switch { SellerManager s => s.GetBounds(), BoxManager x => x.GetBounds(), _ => default });
             w.Host.Click(StageTrips.Screen(w, new Vector3((b.Min + b.Max) / 2, 0)));
-            Assert.True(w.Host.RunUntil(() => w.Log.Lines.Any(l => l.Contains(says, StringComparison.Ordinal) && l.Contains("reached")), 200),
-                fixture.Type + " was never reached");
+            Assert.True(w.Host.RunUntil(opened, 200), fixture.Type + " was never reached");
+            if (shop.IsOpen()) shop.Close();
+            if (box.IsOpen()) box.Close();
+            GlobalVars.Pause = 0;
         }
     }
 }

@@ -19,7 +19,7 @@ public class KitScreenTests : GlobalStateTest
         public UiButton CloseButton = null!, Corner = null!;
         public int Actions;
 
-        protected internal override void Awake()
+        protected override void Awake()
         {
             var root = UiKit.Root(Scene, "KitUI", GameObject);
             var body = UiKit.Panel(root, "Body", UiPlace.Centered(new Vector2(3f, 2f)), UiStyle.MenuLayer, 0).GameObject;
@@ -29,13 +29,15 @@ public class KitScreenTests : GlobalStateTest
             Modal = new UiModal(body);
         }
 
+        protected override void Start() { }
+
         public void Open() => Modal.Open();
-        public bool IsOpen() => Modal.IsOpen;
-        public void Close() => Modal.Close();
+        public new bool IsOpen() => Modal.IsOpen;
+        public override void Close() => Modal.Close();
 
-        protected internal override void Update() => _controls.Track(Host.Input, Scene.Camera, Screens.FirstOpen() == this);
+        protected override void Update() => _controls.Track(Host.Input, Scene.Camera, Screens.FirstOpen() == this);
 
-        public bool ManageClick()
+        public override bool ManageClick()
         {
             var input = Host.Input;
             if (_press.Answered(input, out bool taken)) return taken;

@@ -29,6 +29,15 @@ public sealed class UiPanel : Component
         return this;
     }
 
+    /// <summary>Draws the panel with a picture of another sheet, cut <paramref name="border"/> pixels in.</summary>
+    public UiPanel Picture(SpriteAsset sprite, int border)
+    {
+        Frame.Border = border;
+        Frame.SetSlices(UiSprites.Slices(sprite, border));
+        Follow();
+        return this;
+    }
+
     public UiPanel Sorting(string layer, int order)
     {
         Frame.SortingLayerName = layer;
