@@ -88,13 +88,12 @@ public class HeroInputTests : GlobalStateTest
     }
 
     [Fact]
-    public void ScreensThatDoNotTakeInputYetAreNamedInTheLog()
+    public void TheScreensOfTheGameSceneTakeTheirPresses()
     {
+        // A screen that forgot to plug into the input would be named in the log at the start.
         var w = new HeroWorld();
-        // The bag takes its presses; a shop that has not plugged in yet is named.
-        Assert.DoesNotContain(w.Log.Lines, l => l.Contains("Inventory is in the scene but takes no input", StringComparison.Ordinal));
-        GlobalVars.Shop = w.Host.CurrentScene.CreateObject("Shop").AddComponent<Shop>();
-        Screens.ReportUnplugged(w.Log);
-        Assert.Contains(w.Log.Lines, l => l.Contains("Shop is in the scene but takes no input", StringComparison.Ordinal));
+        Assert.NotNull(GlobalVars.Shop);
+        Assert.NotNull(GlobalVars.BoxMenu);
+        Assert.DoesNotContain(w.Log.Lines, l => l.Contains("takes no input", StringComparison.Ordinal));
     }
 }
