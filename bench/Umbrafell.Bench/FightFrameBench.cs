@@ -22,8 +22,12 @@ public sealed class FightFrameBench : IBenchCase
         var step = new List<double>();
         var render = new List<double>();
         long before = GC.GetAllocatedBytesForCurrentThread();
+        int paused = 0;
         for (int f = 0; f < 300; f++)
         {
+            // The hero holds out, so every frame is a frame of the fight.
+            GlobalVars.Sprite!.Life = 1e6f;
+            if (GlobalVars.Pause != 0) paused++;
             var sw = Stopwatch.StartNew();
             host.Step();
             step.Add(sw.Elapsed.TotalMilliseconds);
@@ -35,7 +39,7 @@ public sealed class FightFrameBench : IBenchCase
         step.Sort();
         render.Sort();
         var stage = GlobalVars.Stage!;
-        Console.WriteLine($"board: {stage.GetBoardHolder().ChildCount} objects, {stage.EnemyList.Count} enemies, {list.Count} renderers drawn");
+        Console.WriteLine($"board: {stage.GetBoardHolder().ChildCount} objects, {stage.EnemyList.Count} enemies, {list.Count} renderers drawn; {paused} of 300 frames paused");
         Console.WriteLine($"frame (update): median {step[150]:0.000} ms, p95 {step[285]:0.000} ms, max {step[^1]:0.000} ms; {allocated} B allocated per frame");
         Console.WriteLine($"render list:    median {render[150]:0.000} ms, p95 {render[285]:0.000} ms, max {render[^1]:0.000} ms");
     }

@@ -7,14 +7,25 @@ namespace Umbrafell.Bench;
 
 public sealed partial class PerfReport
 {
-    // The draw calls the window would make: runs of one texture along the render list's order (text counted as one
-    // font page per face, which the window may split further).
+    // The draw calls the window would make: runs of one GPU texture along the render list's order, each picture placed
+    // in the pages as the window places it when first drawn (text counted as one font page per face, which the window
+    // may split further).
     private static string HeadlessFightBatches()
     {
         var host = DevHost(stage: 1);
         Fight.Populate(host.CurrentScene);
         var list = new RenderList();
         var calls = new List<int>();
+        var plan = new PagePlan();
+        var gpu = new Dictionary<Texture, object>();
+        object GpuOf(Texture t)
+        {
+            if (gpu.TryGetValue(t, out var key)) return key;
+            int page = plan.Place(t.Width, t.Height, out _, out _);
+            key = page >= 0 ? page : t;
+            gpu[t] = key;
+            return key;
+        }
         for (int f = 0; f < 100; f++)
         {
             host.Step();
@@ -23,7 +34,12 @@ public sealed partial class PerfReport
             int runs = 0;
             foreach (var r in list.Items)
             {
-                object? key = r switch { SpriteRenderer s => s.Sprite?.Texture, TextLabel t => t.Bold ? "bold" : "regular", _ => null };
+                object? key = r switch
+                {
+                    SpriteRenderer { Sprite: { } sprite } => GpuOf(sprite.Texture),
+                    TextLabel t => t.Bold ? "bold" : "regular",
+                    _ => null,
+                };
                 if (key == null || ReferenceEquals(key, last)) continue;
                 runs++;
                 last = key;
@@ -31,7 +47,7 @@ public sealed partial class PerfReport
             calls.Add(runs);
         }
         calls.Sort();
-        return $"{calls[calls.Count / 2]} / {calls[^1]} (texture runs)";
+        return $"{calls[calls.Count / 2]} / {calls[^1]} (texture runs, {plan.PageCount} pages)";
     }
 
     // Ten changes the hero's way on the headless host: the longest frame, drawing and saving included, no GPU.

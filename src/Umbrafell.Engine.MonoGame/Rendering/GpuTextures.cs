@@ -6,29 +6,17 @@ namespace Umbrafell.Engine.MonoGame;
 /// <summary>Where an engine texture lives on the GPU: a region of a shared page, or a texture of its own.</summary>
 internal sealed class GpuTexture
 {
-    public GpuTexture(Texture2D texture, GpuPage? page, RectInt region, int version, Texture owner)
+    public GpuTexture(Texture2D texture, int page, RectInt region, int version, Texture owner)
     {
         Texture = texture; Page = page; Region = region; Version = version; Owner = new WeakReference<Texture>(owner);
     }
     public Texture2D Texture { get; }
-    /// <summary>The shared page holding it, or null for a texture of its own.</summary>
-    public GpuPage? Page { get; }
+    /// <summary>The shared page holding it, or -1 for a texture of its own.</summary>
+    public int Page { get; }
     /// <summary>The picture's pixels in <see cref="Texture"/> (rows from the top), without the border around them.</summary>
     public RectInt Region { get; }
     public int Version { get; set; }
     public WeakReference<Texture> Owner { get; }
-}
-
-/// <summary>One shared GPU texture that many pictures are packed into, so a frame switches textures rarely.</summary>
-internal sealed class GpuPage
-{
-    public GpuPage(GraphicsDevice device, int width, int height)
-    {
-        Texture = new Texture2D(device, width, height, false, SurfaceFormat.Color) { Name = "Page" };
-        Packer = new RectPacker(width, height);
-    }
-    public Texture2D Texture { get; }
-    public RectPacker Packer { get; }
 }
 
 /// <summary>
@@ -36,25 +24,24 @@ internal sealed class GpuPage
 /// rows flipped (the engine's pixel (0, 0) is the bottom-left), alpha premultiplied, a band of rows at a time so no
 /// picture-sized buffer is ever needed. Pictures are packed into shared pages, each with its edge pixels repeated
 /// <see cref="Border"/> pixels around it, so sampling past its edge reads what a texture of its own would (clamped
-/// edges): the same pixels on screen, in a handful of textures. A picture too big for a page keeps a texture of its own.
+/// edges): the same pixels on screen, in a handful of textures (<see cref="PagePlan"/> says where each goes).
 /// A texture that does not keep its pixels drops its CPU copy after the upload. GPU space is given back when the
 /// resources let a sheet go (<see cref="Free"/>) and, between scenes, when the engine texture is gone (<see cref="ReleaseUnused"/>).
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    public const int PageWidth = 4096, PageHeight = 4096, Border = 2;
-    // Later pages are a quarter of the first: what no longer fits is usually a few sheets, not a page's worth.
-    public const int LaterPageHeight = 1024;
+    private const int Border = PagePlan.Border;
     private readonly GraphicsDevice _device;
     private readonly List<GpuTexture> _all = new();
-    private readonly List<GpuPage> _pages = new();
+    private readonly PagePlan _plan = new();
+    private readonly List<Texture2D?> _pages = new();
     private const int BandPixels = 256 * 1024; // 1 MiB of scratch, whatever the picture's size
     private readonly uint[] _band = new uint[BandPixels];
 
     public GpuTextures(GraphicsDevice device) { _device = device; }
 
     public int Count => _all.Count;
-    public int PageCount => _pages.Count;
+    public int PageCount => _plan.PageCount;
 
     /// <summary>Bytes held on the GPU: the pages and the textures of their own.</summary>
     public long Bytes
@@ -62,8 +49,8 @@ internal sealed class GpuTextures : IDisposable
         get
         {
             long sum = 0;
-            foreach (var p in _pages) sum += 4L * p.Texture.Width * p.Texture.Height;
-            foreach (var e in _all) if (e.Page == null) sum += 4L * e.Texture.Width * e.Texture.Height;
+            foreach (var p in _pages) if (p != null) sum += 4L * p.Width * p.Height;
+            foreach (var e in _all) if (e.Page < 0) sum += 4L * e.Texture.Width * e.Texture.Height;
             return sum;
         }
     }
@@ -86,31 +73,25 @@ internal sealed class GpuTextures : IDisposable
 
     private GpuTexture Place(Texture texture)
     {
-        int w = texture.Width + 2 * Border, h = texture.Height + 2 * Border;
-        if (w <= PageWidth && h <= PageHeight)
+        int page = _plan.Place(texture.Width, texture.Height, out var region, out bool opened);
+        if (page < 0)
         {
-            foreach (var page in _pages)
-                if (page.Packer.TryPlace(w, h, out var spot)) return InPage(page, spot, texture);
-            // The first page is large; once it is full, a big sheet keeps a texture of its own (one more batch where
-            // it shows) and small pictures open a smaller page, so empty page space stays little.
-            if (_pages.Count == 0 || h <= LaterPageHeight / 2)
-            {
-                var fresh = new GpuPage(_device, PageWidth, _pages.Count == 0 ? PageHeight : LaterPageHeight);
-                _pages.Add(fresh);
-                if (fresh.Packer.TryPlace(w, h, out var first)) return InPage(fresh, first, texture);
-            }
+            var own = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
+            return new GpuTexture(own, -1, new RectInt(0, 0, texture.Width, texture.Height), texture.Version, texture);
         }
-        var own = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        return new GpuTexture(own, null, new RectInt(0, 0, texture.Width, texture.Height), texture.Version, texture);
+        if (opened)
+        {
+            while (_pages.Count <= page) _pages.Add(null);
+            var (w, h) = _plan.PageSize(page);
+            _pages[page] = new Texture2D(_device, w, h, false, SurfaceFormat.Color) { Name = "Page" };
+        }
+        return new GpuTexture(_pages[page]!, page, region, texture.Version, texture);
     }
-
-    private static GpuTexture InPage(GpuPage page, RectInt spot, Texture texture) =>
-        new(page.Texture, page, new RectInt(spot.X + Border, spot.Y + Border, texture.Width, texture.Height), texture.Version, texture);
 
     private void Upload(Texture texture, GpuTexture target)
     {
         int w = texture.Width, h = texture.Height;
-        int border = target.Page == null ? 0 : Border;
+        int border = target.Page < 0 ? 0 : Border;
         int rowWidth = w + 2 * border, rowsTotal = h + 2 * border;
         int rowsPerBand = Math.Max(1, BandPixels / rowWidth);
         var src = texture.Pixels;
@@ -128,7 +109,7 @@ internal sealed class GpuTextures : IDisposable
                 for (int b = 0; b < border; b++) { dst[b] = dst[border]; dst[border + w + b] = dst[border + w - 1]; }
             }
             var rect = new Rectangle(target.Region.X - border, target.Region.Y - border + top, rowWidth, rows);
-            if (target.Page == null && rows == rowsTotal) target.Texture.SetData(_band, 0, rowWidth * rows);
+            if (target.Page < 0 && rows == rowsTotal) target.Texture.SetData(_band, 0, rowWidth * rows);
             else target.Texture.SetData(0, rect, _band, 0, rowWidth * rows);
         }
         if (!texture.KeepPixels) texture.DropPixels();
@@ -164,21 +145,17 @@ internal sealed class GpuTextures : IDisposable
 
     private void Release(GpuTexture e)
     {
-        if (e.Page is not { } page)
-        {
-            e.Texture.Dispose();
-            return;
-        }
-        var r = e.Region;
-        page.Packer.Free(new RectInt(r.X - Border, r.Y - Border, r.Width + 2 * Border, r.Height + 2 * Border));
-        // An empty page beyond the first goes back to the system.
-        if (page.Packer.UsedArea == 0 && _pages.Count > 1 && _pages.Remove(page)) page.Texture.Dispose();
+        if (e.Page < 0) { e.Texture.Dispose(); return; }
+        // An emptied page beyond the first goes back to the system.
+        if (!_plan.Free(e.Page, e.Region)) return;
+        _pages[e.Page]?.Dispose();
+        _pages[e.Page] = null;
     }
 
     public void Dispose()
     {
-        foreach (var e in _all) if (e.Page == null) e.Texture.Dispose();
-        foreach (var p in _pages) p.Texture.Dispose();
+        foreach (var e in _all) if (e.Page < 0) e.Texture.Dispose();
+        foreach (var p in _pages) p?.Dispose();
         _all.Clear();
         _pages.Clear();
     }

@@ -12,6 +12,7 @@ public partial class StageManager
     {
         FindSounds();
         Enemies = NewEnemyTable();
+        if (!GlobalVars.Load) PrefetchStage(0); // a new game's first stage draws on worker threads meanwhile
         if (Music != null)
         {
             if (GlobalVars.Music) Music.Play();
@@ -55,6 +56,7 @@ public partial class StageManager
         Guarded("Load Quest eror:\n", GlobalVars.RestoreQuest);
         bool boss = GlobalVars.IsBoss;
         if (boss) GlobalVars.CurrentStage--;
+        PrefetchStage(GlobalVars.CurrentStage);
         Guarded("Load Stage eror:\n", Load);
         if (boss) SetPlayerPos(new Vector2(EndPos.X, EndPos.Y + 2));
     }

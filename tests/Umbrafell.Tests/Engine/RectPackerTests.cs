@@ -58,3 +58,28 @@ public class RectPackerTests
         Assert.False(p.TryPlace(1025, 10, out _));
     }
 }
+
+public class PagePlanTests
+{
+    [Fact]
+    public void PicturesShareTheFirstPageThenBigOnesStandAloneAndSmallOnesOpenASmallerPageGivenBackWhenEmpty()
+    {
+        var plan = new PagePlan();
+        Assert.Equal(0, plan.Place(4000, 4000, out var big, out bool opened));
+        Assert.True(opened);
+        Assert.Equal(new RectInt(PagePlan.Border, PagePlan.Border, 4000, 4000), big);
+        Assert.Equal(0, plan.Place(60, 60, out _, out opened)); // still room along the edge
+        Assert.False(opened);
+
+        Assert.Equal(-1, plan.Place(900, 900, out _, out _)); // too tall for a later page: a texture of its own
+        Assert.Equal(-1, plan.Place(5000, 10, out _, out _)); // wider than any page
+        int later = plan.Place(300, 200, out var small, out opened);
+        Assert.True(later > 0 && opened);
+        Assert.Equal((PagePlan.PageWidth, PagePlan.LaterPageHeight), plan.PageSize(later));
+        Assert.Equal(2, plan.PageCount);
+
+        Assert.True(plan.Free(later, small));
+        Assert.Equal(1, plan.PageCount);
+        Assert.False(plan.Free(0, big)); // the first page stays
+    }
+}
