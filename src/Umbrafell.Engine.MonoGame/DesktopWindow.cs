@@ -212,6 +212,7 @@ internal sealed class DesktopWindow : Game
     // size: a fullscreen switch the window system refuses (no window manager) leaves the window as it was.
     private void ApplyWindowChanges()
     {
+        TakeGameRequests();
         if (_feed.FullscreenToggleRequested)
         {
             _feed.FullscreenToggleRequested = false;
@@ -228,6 +229,40 @@ internal sealed class DesktopWindow : Game
         _graphics.PreferredBackBufferWidth = client.Width;
         _graphics.PreferredBackBufferHeight = client.Height;
         _graphics.ApplyChanges();
+        ReportWindow();
+    }
+
+    // The game's own requests (its settings): a windowed size, kept within the display, and fullscreen on or off.
+    private void TakeGameRequests()
+    {
+        var control = _host.WindowControl;
+        var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+        control.DisplaySize = (mode.Width, mode.Height);
+        if (control.WantSize is { } size)
+        {
+            control.WantSize = null;
+            var fit = new Point(Math.Clamp(size.Width, 320, Math.Max(320, mode.Width)), Math.Clamp(size.Height, 240, Math.Max(240, mode.Height)));
+            _windowedSize = fit;
+            if (!_graphics.IsFullScreen)
+            {
+                _graphics.PreferredBackBufferWidth = fit.X;
+                _graphics.PreferredBackBufferHeight = fit.Y;
+                _graphics.ApplyChanges();
+            }
+            ReportWindow();
+        }
+        if (control.WantFullscreen is { } on)
+        {
+            control.WantFullscreen = null;
+            if (on != _graphics.IsFullScreen) _feed.FullscreenToggleRequested = true;
+        }
+    }
+
+    private void ReportWindow()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var windowed = _graphics.IsFullScreen ? _windowedSize : new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        _host.WindowControl.Report(_graphics.IsFullScreen, (windowed.X, windowed.Y));
     }
 
     private void ToggleFullscreen()
@@ -249,6 +284,7 @@ internal sealed class DesktopWindow : Game
         }
         _graphics.ApplyChanges();
         _host.Services.Log.Write(_graphics.IsFullScreen ? "Fullscreen on." : "Fullscreen off.");
+        ReportWindow();
     }
 
     // The camera's screen is the back buffer, so the view's aspect follows the window.

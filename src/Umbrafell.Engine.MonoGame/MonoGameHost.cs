@@ -19,12 +19,14 @@ public sealed class MonoGameHost : Host, IDisposable
 
     public MonoGameHost(EngineServices services, FontFiles fonts, MonoGameHostOptions? options = null) : base(services)
     {
+        bool pinned = options != null;
         options ??= new MonoGameHostOptions();
         NativeHeap.Tune();
         Fonts = new FontSet(fonts);
         TextMeasurer = new FontTextMeasurer(Fonts, () => CurrentScene.Camera);
         Audio = MonoGameAudio.Open(services.Log);
         SetScreenSize(options.Width, options.Height);
+        Window = WindowControl = new WindowControl(options.Width, options.Height, pinned);
         _window = new DesktopWindow(this, options);
         SceneLoaded += _ => _window.Drawer?.Textures.ReleaseUnused();
         Resources.TextureReleased += t =>
@@ -35,6 +37,7 @@ public sealed class MonoGameHost : Host, IDisposable
     }
 
     internal FontSet Fonts { get; }
+    internal WindowControl WindowControl { get; }
 
     /// <summary>When set, the host leaves after this many frames (for tests and bug reports).</summary>
     public int? FrameLimit { get; set; }

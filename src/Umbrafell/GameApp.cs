@@ -16,6 +16,10 @@ public static class GameApp
         GlobalVars.Services = host.Services;
         // The totals and achievements are shared by every slot: read them before anything can write them.
         GlobalVars.LoadGlobalDatas();
+        // The player's choices, whichever scene comes first: switches, language, volumes, window, keys.
+        MenuScreen.ReadSwitches();
+        GlobalVars.LoadStoredLanguage();
+        GameSettings.Apply(host);
         GameSounds.Attach(host);
         Content.RegisterAll(host.Resources);
         Scenes.RegisterAll(host);

@@ -24,6 +24,8 @@ public abstract class Host
     /// <summary>Buses, voices and the music loop, over <see cref="Audio"/>; lives as long as the host.</summary>
     public AudioMixer Mixer { get; }
     public ITextMeasurer TextMeasurer { get; protected set; } = new ApproximateTextMeasurer();
+    /// <summary>Fullscreen and the window's size, as the game may change them.</summary>
+    public IWindowControl Window { get; protected set; } = new HeadlessWindow();
     public Scene CurrentScene { get; private set; }
 
     /// <summary>Tests set this to see a component's failure as an exception instead of a log line.</summary>

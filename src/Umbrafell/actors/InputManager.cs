@@ -13,7 +13,6 @@ public sealed class InputManager : Component
     public int Delay = 0;
 
     private const int RestCycle = 10;
-    private static readonly Key[] SkillKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8 };
 
     private HeroDevInput? _script;
 
@@ -29,6 +28,8 @@ public sealed class InputManager : Component
         var input = Host.Input;
         _script?.Feed(this, input);
         Focus(input);
+        // The pause menu's settings panel waits for keys (a new binding) even while input rests after a press.
+        if (GlobalVars.PauseMenu != null && GlobalVars.PauseMenu.TakeKeys(input)) return;
         if (Delay > 0)
         {
             Delay = (Delay + 1) % RestCycle;
@@ -52,41 +53,42 @@ public sealed class InputManager : Component
         if (ReadKeys(input)) Delay += 1;
     }
 
-    // The first key of the frame, in this order: back, bag, skills, life potion, mana potion, the eight skills.
+    // The first key of the frame, in this order: back, bag, skills, life potion, mana potion, the eight skills. Escape
+    // is always back; the other keys are the player's (KeyBindings).
     private static bool ReadKeys(Input input)
     {
-        if (input.GetKeyDown(Key.Escape))
+        if (input.GetKeyDown(Key.Escape) || KeyBindings.Pressed(input, GameAction.Back))
         {
             Back();
             return true;
         }
         var bag = Screens.Bag;
         bool bagClosed = bag != null && !bag.IsOpen();
-        if (bagClosed && input.GetKeyDown(Key.I))
+        if (bagClosed && KeyBindings.Pressed(input, GameAction.Bag))
         {
             bag!.OpenInventory();
             return true;
         }
-        if (bagClosed && input.GetKeyDown(Key.C))
+        if (bagClosed && KeyBindings.Pressed(input, GameAction.Skills))
         {
             bag!.OpenSkills();
             return true;
         }
         var hero = GlobalVars.Sprite;
         if (hero == null) return false;
-        if (input.GetKeyDown(Key.H))
+        if (KeyBindings.Pressed(input, GameAction.LifePotion))
         {
             hero.DrinkLife();
             return true;
         }
-        if (input.GetKeyDown(Key.M))
+        if (KeyBindings.Pressed(input, GameAction.ManaPotion))
         {
             hero.DrinkMana();
             return true;
         }
-        for (int k = 0; k < SkillKeys.Length; k++)
+        for (int k = 0; k < 8; k++)
         {
-            if (!input.GetKeyDown(SkillKeys[k])) continue;
+            if (!KeyBindings.Pressed(input, GameAction.Skill1 + k)) continue;
             hero.Activate(k);
             return true;
         }

@@ -25,5 +25,6 @@ public static partial class Content
         MinionTemplates.Register(resources);
         SkillArt.Register(resources);
         TradeSprites.Register(resources);
+        MenuPictures.Register(resources);
     }
 }

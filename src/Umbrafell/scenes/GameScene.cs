@@ -5,6 +5,7 @@ namespace Umbrafell;
 /// <summary>The scene "Game", where every game is played: its sounds and the stage object, whose StageManager builds the rest.</summary>
 public static class GameScene
 {
+    public const string Name = Scenes.Game;
     public const string StageObjectName = "Stage";
 
     private static readonly string[] SoundNames =
@@ -32,6 +33,7 @@ public static class GameScene
 
         // The HUD before the stage, so the stage can hand it the minimap of the first stage it builds.
         HudLayout.Build(scene).AddComponent<GameUI>();
+        scene.CreateObject("PauseMenu").AddComponent<PauseMenu>();
 
         var stage = scene.CreateObject(StageObjectName);
         stage.AddComponent(new Fading { fadeOutTexture = StageEffects.FadeVeil(resources) });

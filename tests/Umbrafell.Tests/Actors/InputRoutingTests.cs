@@ -23,13 +23,12 @@ public class InputRoutingTests : GlobalStateTest
 
     private sealed class FakePause : PauseMenu, IPauseScreen
     {
-        public bool Opened;
         public int Opens, TitleSequences;
-        public bool IsOpen() => Opened;
-        public bool ManageClick() => true;
-        public void Close() => Opened = false;
-        public void Open() { Opens++; Opened = true; }
-        public IEnumerator MainMenu() { TitleSequences++; yield break; }
+        public override bool IsOpen() => Opened;
+        public override bool ManageClick() => true;
+        public override void Close() => Opened = false;
+        public override void Open() { Opens++; Opened = true; }
+        public override IEnumerator MainMenu() { TitleSequences++; yield break; }
     }
 
     private static (HeroWorld W, FakeShop Shop, FakePause Pause) World()

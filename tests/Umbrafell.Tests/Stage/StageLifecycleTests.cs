@@ -283,12 +283,11 @@ public class StageLifecycleTests : GlobalStateTest
 
     private sealed class PauseMenuStandIn : PauseMenu, IPauseScreen
     {
-        public bool Opened;
-        public bool IsOpen() => Opened;
-        public void Open() => Opened = true;
-        public void Close() => Opened = false;
-        public bool ManageClick() => false;
-        public System.Collections.IEnumerator MainMenu() { yield break; }
+        public override bool IsOpen() => Opened;
+        public override void Open() => Opened = true;
+        public override void Close() => Opened = false;
+        public override bool ManageClick() => false;
+        public override System.Collections.IEnumerator MainMenu() { yield break; }
     }
 
     [Fact]

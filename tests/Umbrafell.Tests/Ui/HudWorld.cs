@@ -15,12 +15,11 @@ internal sealed class HudWorld
     public sealed class Pause : PauseMenu, IPauseScreen
     {
         public int Opens;
-        public bool Opened;
-        public bool IsOpen() => Opened;
-        public bool ManageClick() => true;
-        public void Close() => Opened = false;
-        public void Open() { Opens++; Opened = true; }
-        public IEnumerator MainMenu() { yield break; }
+        public override bool IsOpen() => Opened;
+        public override bool ManageClick() => true;
+        public override void Close() => Opened = false;
+        public override void Open() { Opens++; Opened = true; }
+        public override IEnumerator MainMenu() { yield break; }
     }
 
     public sealed class Bag : Inventory, IBagScreen

@@ -50,6 +50,7 @@ internal static partial class TextTable
         AddHud(rows);
         AddScreens(rows);
         AddInventory(rows);
+        AddMenuScreens(rows);
     }
 
     /// <summary>Problems found while building the table (a row written twice, an id out of range, a bad marker). Empty when all is well.</summary>

@@ -127,6 +127,14 @@ public static class UiKit
         return bar;
     }
 
+    /// <summary>A horizontal slider of value 0 to 1 (a bar with a knob); its screen presses and drags it.</summary>
+    public static UiSlider Slider(GameObject parent, string name, UiPlace place, string layer = UiStyle.HudLayer, int order = 6)
+    {
+        var slider = Rect(parent, name, place).GameObject.AddComponent<UiSlider>();
+        slider.Build(layer, order);
+        return slider;
+    }
+
     /// <summary>An item cell with its rarity ring; its button is tracked like any other.</summary>
     public static UiSlot Slot(GameObject parent, string name, UiPlace place, string layer = UiStyle.HudLayer, int order = 8)
     {
