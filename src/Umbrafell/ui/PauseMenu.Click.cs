@@ -67,11 +67,12 @@ public partial class PauseMenu
     public void SelectLanguage(string code)
     {
         GlobalVars.SetLanguage(code);
-        ILocalized.Rewrite(GlobalVars.Inventory);
+        GlobalVars.Inventory?.UpdateTexts();
         GlobalVars.GameUI?.UpdateTexts();
         GlobalVars.Stage?.UpdateTexts();
-        ILocalized.Rewrite(GlobalVars.Shop);
+        GlobalVars.Shop?.UpdateTexts();
         GlobalVars.Quest?.UpdateTexts();
+        GlobalVars.BoxMenu?.UpdateTexts();
         UpdateTexts();
     }
 
@@ -89,20 +90,5 @@ public partial class PauseMenu
         Settings.UpdateTexts();
         _shownLanguage = null;
         WriteStatistics();
-    }
-}
-
-/// <summary>
-/// A screen that writes its labels from the text table, so the pause menu's language buttons can have it write them
-/// again. Screens whose class the pause menu knows are called by name; others join by implementing this.
-/// </summary>
-public interface ILocalized
-{
-    void UpdateTexts();
-
-    /// <summary>Rewrites <paramref name="screen"/>'s texts when it is a localized screen.</summary>
-    static void Rewrite(object? screen)
-    {
-        if (screen is ILocalized l) l.UpdateTexts();
     }
 }
