@@ -53,7 +53,7 @@ public partial class Inventory
         int g = AttackDelay(dex);
         into[0] = (h.GetDegatsMin() + h.GetDegatsMax()) / 2;
         into[1] = GetTotalDef();
-        into[2] = Math.Min(GetBonusEsq() + dex / 5, 75);
+        into[2] = HeroFormulas.DodgeChance(GetBonusEsq(), dex, 0);
         into[3] = 26 - g;
         into[4] = GetBonusStr();
         into[5] = GetBonusDex();

@@ -84,9 +84,9 @@ public partial class Inventory
         float min = h.GetDegatsMin(), max = h.GetDegatsMax();
         if (Changed(Row.Damage, Pair(Tenths(min), Tenths(max)))) DamageTxt.Text = Damage(min) + "-" + Damage(max);
         Number(Row.Defense, DefenseTxt, GetTotalDef());
-        int dodge = Math.Min(GetBonusEsq() + (h.Dexterity + dex) / 5, 75);
+        int dodge = HeroFormulas.DodgeChance(GetBonusEsq(), h.Dexterity, dex);
         Percent(Row.Dodge, DodgeTxt, dodge);
-        int g = AttackDelay(h.Dexterity + dex), m = SpellDelay(h.Intelligence + intel);
+        int g = AttackDelay(h.Dexterity + dex), m = HeroFormulas.SpellCooldown(h.Intelligence, intel);
         bool wizard = GlobalVars.Classe == "Wizard";
         if (Changed(Row.Speed, Pair(g, wizard ? m : -1)))
             SpeedTxt.Text = wizard ? SpeedText(g, 26) + "\\" + SpeedText(m, 16) : SpeedText(g, 26);
@@ -144,11 +144,8 @@ public partial class Inventory
     internal static string Damage(float v) =>
         NumberFormat.Localize(v < 10 ? v.ToString("0.0", CultureInfo.InvariantCulture) : v.ToString("0", CultureInfo.InvariantCulture), GlobalVars.LanguageIndex)!;
 
-    /// <summary>Frames between two blows: the weapon's rhythm less a fifth of the dexterity and the speed bonus, at least 1.</summary>
-    internal int AttackDelay(int dexterity) => Math.Max(1, GetCadence() - (int)MathF.Floor(dexterity / 5f) - GetBonusSpeed());
-
-    /// <summary>Frames between two spells of the wizard, at least 1.</summary>
-    internal static int SpellDelay(int intelligence) => Math.Max(1, 15 - (int)MathF.Floor(intelligence / 5f));
+    /// <summary>Frames between two blows with what is worn now, by the same rule the hero fights with.</summary>
+    internal int AttackDelay(int dexterity) => HeroFormulas.AttackInterval(GetCadence(), dexterity, 0, GetBonusSpeed(), slowed: false);
 
     // A speed is shown as "Max" when nothing can be faster, otherwise counted up from the slowest.
     private static string SpeedText(int delay, int top) => delay == 1 ? "Max" : NumberFormat.Write(top - delay);
