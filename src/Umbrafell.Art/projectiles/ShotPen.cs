@@ -68,13 +68,7 @@ internal static class ShotPen
     /// <summary>A four-pointed twinkle.</summary>
     public static void Twinkle(ArtCanvas c, float x, float y, float r, SKColor color)
     {
-        using var path = new SKPath();
-        path.MoveTo(x, y + r);
-        path.QuadTo(x, y, x + r, y);
-        path.QuadTo(x, y, x, y - r);
-        path.QuadTo(x, y, x - r, y);
-        path.QuadTo(x, y, x, y + r);
-        path.Close();
+        using var path = Skills.FxPen.StarPath(x, y, r);
         using var p = ArtCanvas.Fill(color);
         c.Canvas.DrawPath(path, p);
     }

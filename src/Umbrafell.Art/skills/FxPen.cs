@@ -56,16 +56,23 @@ public static class FxPen
     {
         if (alpha <= 0.01f || r <= 0) return;
         c.Glow(x, y, r * 1.8f, color, 0.55f * alpha);
-        using var path = new SKPath();
+        using var path = StarPath(x, y, r);
+        using (var halo = ArtCanvas.Stroke(Halo.Alpha(0.35f * alpha), r * 0.22f)) c.Canvas.DrawPath(path, halo);
+        using var fill = ArtCanvas.Fill(color.Lighten(0.6f).Alpha(alpha));
+        c.Canvas.DrawPath(path, fill);
+    }
+
+    /// <summary>A four-pointed star of points <paramref name="r"/> away, its sides curving in to the centre.</summary>
+    public static SKPath StarPath(float x, float y, float r)
+    {
+        var path = new SKPath();
         path.MoveTo(x, y + r);
         path.QuadTo(x, y, x + r, y);
         path.QuadTo(x, y, x, y - r);
         path.QuadTo(x, y, x - r, y);
         path.QuadTo(x, y, x, y + r);
         path.Close();
-        using (var halo = ArtCanvas.Stroke(Halo.Alpha(0.35f * alpha), r * 0.22f)) c.Canvas.DrawPath(path, halo);
-        using var fill = ArtCanvas.Fill(color.Lighten(0.6f).Alpha(alpha));
-        c.Canvas.DrawPath(path, fill);
+        return path;
     }
 
     /// <summary>A round mote: a glowing dot.</summary>
