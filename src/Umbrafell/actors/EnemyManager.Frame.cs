@@ -35,7 +35,7 @@ public partial class EnemyManager
             return;
         }
         if (GlobalVars.Pause > 0) return;
-        if (Lightning > 0) Lightning = (Lightning + 1) % 10;
+        if (Lightning > 0) Lightning = (Lightning + 1) % (LightningGuard + 1);
         if (!IsOnScreen() && !Riposte) return;
         UpdateTouchBox(stage);
         UpdateDepth();
