@@ -108,9 +108,6 @@ public sealed class AllyCanvas
         C.Canvas.DrawCircle(at.X, at.Y, r, dot);
     }
 
-    /// <summary>Whether the right side's joints are nearer the viewer than the left's (which arm and leg to draw last).</summary>
-    public bool RightNearer => Depth(Pose.ShoulderR) > Depth(Pose.ShoulderL);
-
     /// <summary>The point on the head where the eyes sit, pushed towards the face.</summary>
     public Vector3 Eye(float side, float headRadius) =>
         Pose.Head + Pose.HeadForward * headRadius * 0.8f + Pose.Right * side * headRadius * 0.42f + Pose.HeadUp * headRadius * 0.05f;

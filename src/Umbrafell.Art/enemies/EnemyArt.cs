@@ -24,9 +24,6 @@ public static class EnemyArt
 
     public static string SheetPath(string kind) => "EnemySheets/" + kind;
 
-    /// <summary>The colour a frozen enemy's body is multiplied by while the ice holds it.</summary>
-    public static readonly Color FreezeTint = new(0.7f, 0.7f, 1f, 1f);
-
     /// <summary>Registers every kind's sheet and animation set; nothing is drawn until first loaded.</summary>
     public static void Register(Resources resources, IReadOnlyList<EnemyArtKind> kinds)
     {

@@ -36,7 +36,6 @@ public static class InventoryPictures
     public static readonly SKSize PageTabSize = new(0.3f, 0.4f), SkillTabSize = new(0.62f, 0.16f), PlaqueSize = new(1.2f, 0.3f);
     /// <summary>The plaque's ends, in pixels, for 9-slicing it to any width.</summary>
     public static int PlaqueBorderPixels => (int)MathF.Ceiling(PlaqueSize.Height * 0.5f * PixelsPerUnit);
-    public static int SkillTabBorderPixels => (int)MathF.Ceiling(SkillTabSize.Height * 0.45f * PixelsPerUnit);
 
     private static readonly SKColor Ink = new(20, 14, 12, 235);
     private static readonly SKColor Engraving = new(214, 196, 150);

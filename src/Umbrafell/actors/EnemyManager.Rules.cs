@@ -32,9 +32,6 @@ public partial class EnemyManager
     /// <summary>Kinds that three hits in four of plain weapons pass through.</summary>
     private static readonly HashSet<string> Ethereal = new(StringComparer.Ordinal) { "Ghost", "Shadow" };
 
-    /// <summary>The bosses that answer their phases by raising the stage's dead.</summary>
-    private static readonly HashSet<string> Raisers = new(StringComparer.Ordinal) { "SkeletKing", "Diable" };
-
     private const string Mage = "Mage", MageCopy = "MageCopy", GoatmanBow = "GoatmanBow", BlackSpider = "BlackSpider";
     private const string Dragon = "Dragon", IceDaemon = "IceDaemon", Bat = "Bat", SpiderQueen = "SpiderQueen";
 

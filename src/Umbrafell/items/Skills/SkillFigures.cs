@@ -25,7 +25,6 @@ public static class SkillFigures
 
     /// <summary>Mana each blow of the fire or holy sword costs.</summary>
     public static float BladeCost(int s) => MathF.Max(5 - 0.2f * s, 1);
-    public static float BladeCost2(int s) => MathF.Max(5 - 0.2f * s, 3);
 
     /// <summary>Mana of a fire, ice or holy arrow.</summary>
     public static float ElementArrowCost(int s) => MathF.Max(3 - 0.5f * s, 1);
