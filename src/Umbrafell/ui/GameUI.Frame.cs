@@ -171,10 +171,7 @@ public partial class GameUI
     {
         var quest = GlobalVars.Quest;
         bool counting = stage.Type >= 20 && quest != null && quest.QuestState == 1;
-        int remaining = 0;
-        if (counting)
-            for (int k = 0; k < stage.EnemyList.Count; k++)
-                if (stage.EnemyList[k] is { Dead: false } e && !e.GameObject.IsDestroyed) remaining++;
+        int remaining = counting ? stage.CountLivingEnemies() : 0;
         var key = new QuestLineKey(quest?.QuestState ?? -2, quest?.QuestNum ?? 0, quest?.QuestType ?? 0, remaining, counting ? 1 : 0);
         if (key == _questShown) return;
         _questShown = key;
