@@ -48,8 +48,8 @@ public sealed class AnimManager : Component
         if (GetComponent<SpriteRenderer>() is { } r) r.Color = new Color(1, 1, 1, Percent / 100f);
     }
 
-    /// <summary>The end of a short effect.</summary>
-    public void Destroy() => GameObject.Destroy();
+    /// <summary>The end of a short effect (back to its pool when it came from one).</summary>
+    public void Destroy() => ObjectPool.Release(GameObject);
 
     /// <summary>An effect that carries its own sound plays it (when sound effects are on).</summary>
     public void Sound()

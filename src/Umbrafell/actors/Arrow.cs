@@ -7,7 +7,7 @@ namespace Umbrafell;
 /// An arrow of the hero (it carries a blow special of the bow) or of an enemy archer (it carries the archer's blow,
 /// struck from where the archer stands when it lands).
 /// </summary>
-public partial class Arrow : Component, ProjectileFlight.IShot
+public partial class Arrow : Component, ProjectileFlight.IShot, ObjectPool.IReusable
 {
     /// <summary>The flight step, world units per frame.</summary>
     public Vector3 Pas;
@@ -25,6 +25,7 @@ public partial class Arrow : Component, ProjectileFlight.IShot
     public const int Piercing = 4;
 
     private bool _ended;
+    private long _reusedAt = -1;
 
     public void Init(Vector3 Dest, int special)
     {
@@ -45,7 +46,10 @@ public partial class Arrow : Component, ProjectileFlight.IShot
         Pas = ProjectileFlight.Launch(GameObject, dest, Speed, turn: true);
     }
 
-    protected override void Update() => ProjectileFlight.Step(this, this, Pas, ref Wall);
+    protected override void Update()
+    {
+        if (Host.Time.FrameCount != _reusedAt) ProjectileFlight.Step(this, this, Pas, ref Wall);
+    }
 
     bool ProjectileFlight.IShot.IsFriend => Friend;
     bool ProjectileFlight.IShot.HasEnded => _ended;
@@ -92,4 +96,16 @@ public partial class Arrow : Component, ProjectileFlight.IShot
     }
 
     protected override void OnDestroy() => Enemies.Clear();
+
+    // Taken again from the pool: a new arrow, flying from the next frame.
+    void ObjectPool.IReusable.Reuse()
+    {
+        Pas = Vector3.Zero;
+        Special = 0;
+        Friend = true;
+        Attacker = null;
+        Enemies.Clear();
+        Wall = _ended = false;
+        _reusedAt = Host.Time.FrameCount;
+    }
 }

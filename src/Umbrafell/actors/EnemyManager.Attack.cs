@@ -110,13 +110,14 @@ public partial class EnemyManager
     }
 
     /// <summary>A projectile or ring made at a world position on the board; none (logged once) without its template or a stage.</summary>
-    internal GameObject? Launch(string template, Vector3 world) => Spawn(Scene, template, world, GlobalVars.Stage?.GetBoardHolder());
+    internal GameObject? Launch(string template, Vector3 world) => Spawn(Scene, template, world, GlobalVars.Stage?.GetBoardHolder(), pooled: true);
 
     /// <summary>
     /// Makes <paramref name="template"/> at a world position under <paramref name="parent"/>; a missing template is
-    /// written to the log once, unless it may be missing (<paramref name="quiet"/>).
+    /// written to the log once, unless it may be missing (<paramref name="quiet"/>). A <paramref name="pooled"/> one (a
+    /// projectile, a hit effect: it ends by itself and nobody keeps it) comes from the stage's pool.
     /// </summary>
-    internal static GameObject? Spawn(Scene scene, string template, Vector3 world, GameObject? parent, bool quiet = false)
+    internal static GameObject? Spawn(Scene scene, string template, Vector3 world, GameObject? parent, bool quiet = false, bool pooled = false)
     {
         if (parent == null || parent.IsDestroyed) return null;
         if (!scene.Host.Resources.HasTemplate(template))
@@ -126,13 +127,15 @@ public partial class EnemyManager
                     if (MissingTemplates.Add(template)) GlobalVars.Services.Log.Write($"No template \"{template}\".");
             return null;
         }
-        return scene.Instantiate(template, world, parent);
+        return pooled && GlobalVars.Stage is { } stage && stage.Scene == scene
+            ? stage.Pool.Take(template, world, parent)
+            : scene.Instantiate(template, world, parent);
     }
 
     /// <summary>A short effect made a child of this enemy at a local offset.</summary>
-    private GameObject? Effect(string template, Vector3 local, bool quiet = false)
+    private GameObject? Effect(string template, Vector3 local, bool quiet = false, bool pooled = false)
     {
-        var o = Spawn(Scene, template, GameObject.Position, GameObject, quiet);
+        var o = Spawn(Scene, template, GameObject.Position, GameObject, quiet, pooled);
         if (o != null) o.LocalPosition = local;
         return o;
     }

@@ -27,7 +27,7 @@ public partial class EnemyManager
         ApplyImmunities(ref type, ref degats, ref fire, ref ice, ref lightning);
         if (degats == 0 && fire == 0 && ice == 0 && lightning == 0 && holy == 0)
         {
-            var missed = Effect("Effect/Missed", offset);
+            var missed = Effect("Effect/Missed", offset, pooled: true);
             // The word reads the right way round on a mirrored enemy.
             if (missed != null && Mirrored) missed.LocalScale = new Vector3(-1, 1, 0);
             return false;
@@ -61,7 +61,7 @@ public partial class EnemyManager
             "Death" => "Effect/DeathEffect",
             _ => null,
         };
-        if (effect != null) Effect(effect, offset);
+        if (effect != null) Effect(effect, offset, pooled: true);
         if (!IsMageKind && !Attack && !Hit && (type is "Choc" or "Fort" || random.Range(0, 4) == 0))
         {
             Hit = true;

@@ -8,7 +8,7 @@ namespace Umbrafell;
 /// electrified enemy's counter-shock and a trap's bolts (they hurt the hero once per contact). It lives 100 frames,
 /// zigzags at right angles now and then, and stops at walls on every stage.
 /// </summary>
-public partial class Lightning : Component
+public partial class Lightning : Component, ObjectPool.IReusable
 {
     /// <summary>The flight step, world units per frame.</summary>
     public Vector3 Pas;
@@ -27,6 +27,7 @@ public partial class Lightning : Component
     public const int LifeFrames = 100, FadeFrom = 81, TurnEvery = 6;
 
     private SpriteRenderer? _renderer;
+    private long _reusedAt = -1;
 
     /// <summary>The hero's bolt towards <paramref name="Dest"/>: the hero's blow, raised by the spell and the magic aura.</summary>
     public void Init(Vector3 Dest)
@@ -57,15 +58,10 @@ public partial class Lightning : Component
 
     protected override void Update()
     {
-        if (GlobalVars.Pause > 0) return;
-        if (!Friend && !ProjectileFlight.OnScreen(this))
+        if (GlobalVars.Pause > 0 || Host.Time.FrameCount == _reusedAt) return;
+        if (!Friend && !ProjectileFlight.OnScreen(this) || Timer == LifeFrames - 1)
         {
-            GameObject.Destroy();
-            return;
-        }
-        if (Timer == LifeFrames - 1)
-        {
-            GameObject.Destroy();
+            ObjectPool.Release(GameObject);
             return;
         }
         Timer++;
@@ -81,7 +77,7 @@ public partial class Lightning : Component
         if (Friend) ShockEnemies(box);
         else ShockTheHero(box);
         if (ProjectileFlight.Walkable(next)) GameObject.LocalPosition = next;
-        else GameObject.Destroy();
+        else ObjectPool.Release(GameObject);
     }
 
     // Straight on, it may turn either way; turned, it keeps its turn or straightens again.
@@ -131,4 +127,16 @@ public partial class Lightning : Component
     }
 
     protected override void OnDestroy() => Enemies.Clear();
+
+    // Taken again from the pool: a new bolt with its whole life ahead, from the next frame.
+    void ObjectPool.IReusable.Reuse()
+    {
+        Pas = Vector3.Zero;
+        Direction = Timer = 0;
+        Degats = 0;
+        Friend = true;
+        Touched = false;
+        Enemies.Clear();
+        _reusedAt = Host.Time.FrameCount;
+    }
 }

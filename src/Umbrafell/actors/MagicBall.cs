@@ -7,7 +7,7 @@ namespace Umbrafell;
 /// Every ball: the hero's spell balls and fire wave, allies' balls, and the enemies' fire, ice, lava, poison and web
 /// balls. Its <see cref="Type"/>, set on the template, decides its magic.
 /// </summary>
-public partial class MagicBall : Component, ProjectileFlight.IShot
+public partial class MagicBall : Component, ProjectileFlight.IShot, ObjectPool.IReusable
 {
     /// <summary>The flight step, world units per frame.</summary>
     public Vector3 Pas;
@@ -22,6 +22,7 @@ public partial class MagicBall : Component, ProjectileFlight.IShot
     public bool Wall;
 
     private bool _ended;
+    private long _reusedAt = -1;
 
     /// <summary>A ball of the hero (no ally) or of an ally, aimed at a world point.</summary>
     public void Init(Vector3 Dest, MinionManager? Minion)
@@ -77,7 +78,10 @@ public partial class MagicBall : Component, ProjectileFlight.IShot
         return damage;
     }
 
-    protected override void Update() => ProjectileFlight.Step(this, this, Pas, ref Wall);
+    protected override void Update()
+    {
+        if (Host.Time.FrameCount != _reusedAt) ProjectileFlight.Step(this, this, Pas, ref Wall);
+    }
 
     bool ProjectileFlight.IShot.IsFriend => Friend;
     bool ProjectileFlight.IShot.HasEnded => _ended;
@@ -140,4 +144,15 @@ public partial class MagicBall : Component, ProjectileFlight.IShot
     }
 
     protected override void OnDestroy() => Enemies.Clear();
+
+    // Taken again from the pool: a new ball of the same magic, flying from the next frame.
+    void ObjectPool.IReusable.Reuse()
+    {
+        Pas = Vector3.Zero;
+        Degats = 0;
+        Friend = true;
+        Enemies.Clear();
+        Wall = _ended = false;
+        _reusedAt = Host.Time.FrameCount;
+    }
 }

@@ -27,7 +27,7 @@ public partial class MinionManager
     {
         var board = GlobalVars.Stage?.boardHolder;
         if (board == null || !Host.Resources.HasTemplate(template)) return;
-        var o = Scene.Instantiate(template, GameObject.Position + CiblePos, board);
+        var o = GlobalVars.Stage!.Pool.Take(template, GameObject.Position + CiblePos, board);
         o.GetComponent<MagicBall>()?.Init(PlayerManager.AimAt(target), this);
     }
 

@@ -81,6 +81,6 @@ public partial class PlayerManager
                 if (MissingEffects.Add(template)) GlobalVars.Services.Log.Write($"Hero: no projectile template \"{template}\" or no board.");
             return null;
         }
-        return Scene.Instantiate(template, at, board);
+        return GlobalVars.Stage!.Pool.Take(template, at, board);
     }
 }

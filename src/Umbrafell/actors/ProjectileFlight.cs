@@ -29,14 +29,14 @@ internal static class ProjectileFlight
         if (GlobalVars.Pause > 0 || shot.HasEnded) return;
         if (!shot.IsFriend && !OnScreen(c))
         {
-            c.GameObject.Destroy();
+            ObjectPool.Release(c.GameObject);
             return;
         }
         if (shot.Hits()) return;
         switch (Fly(c.GameObject, pas, ref wall))
         {
             case Outcome.HitWall: shot.End(); break;
-            case Outcome.Gone: c.GameObject.Destroy(); break;
+            case Outcome.Gone: ObjectPool.Release(c.GameObject); break;
         }
     }
 
@@ -158,6 +158,6 @@ internal static class ProjectileFlight
         if (c.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         var anim = c.GetComponent<Animator>();
         if (anim?.Set != null && anim.Set.Has("Impact") && c.GetComponent<AnimManager>() != null) anim.Play("Impact");
-        else c.GameObject.Destroy();
+        else ObjectPool.Release(c.GameObject);
     }
 }

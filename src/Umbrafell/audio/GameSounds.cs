@@ -59,10 +59,15 @@ public static class GameSounds
     private static Sound Find(Host host, string stem)
     {
         var sounds = Found.GetValue(host, static _ => new Dictionary<string, Sound>(StringComparer.Ordinal));
-        if (sounds.TryGetValue(stem, out var sound)) return sound;
-        var clips = Paths(stem).Select(p => host.Resources.TryLoad<AudioClip>(p)).OfType<AudioClip>().ToArray();
+        return sounds.TryGetValue(stem, out var sound) ? sound : sounds[stem] = Load(host.Resources, stem);
+    }
+
+    // Apart from the look-up, so a sound already found costs no closure.
+    private static Sound Load(Resources resources, string stem)
+    {
+        var clips = Paths(stem).Select(p => resources.TryLoad<AudioClip>(p)).OfType<AudioClip>().ToArray();
         if (clips.Length == 0) GlobalVars.Services.Log.Write($"Sound: nothing registered at \"{stem}\".");
-        return sounds[stem] = new Sound(clips);
+        return new Sound(clips);
     }
 
     // A stem with variants is its variants; any other stem is one sound.

@@ -37,6 +37,7 @@ public partial class StageManager
             var o = boardHolder.GetChild(k);
             if (hero == null || !hero.IsMinion(o)) o.DestroyImmediate();
         }
+        _pool?.Clear();
         DestroyNow(Background);
         DestroyNow(Horizon);
         NewLists();
