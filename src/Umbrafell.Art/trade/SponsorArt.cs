@@ -88,7 +88,7 @@ public static class SponsorArt
         while (x < c.Right - 0.3f)
         {
             float w = c.Random.Range(0.35f, 0.6f), h = c.Random.Range(0.25f, 0.45f), roof = w * 0.5f;
-            bool church = n == 5;
+            bool church = n == 2;
             if (church) { w = 0.5f; h = 0.55f; roof = 0.7f; }
             float bx = x, top = baseY + h;
             using var house = TradeIcons.Path(p =>

@@ -59,8 +59,8 @@ public sealed class RewardedVideoClip : Component
         const string L = UiStyle.MenuLayer;
         _backdrop = Picture(root, "Backdrop", S(SponsorArt.Backdrop), Order);
         _title = Scene.CreateObject("Title", root);
-        Picture(_title, "Banner", S(SponsorArt.Banner), Order + 2);
-        var name = UiKit.Label(_title, "Name", UiPlace.Centered(new Vector2(2.4f, 0.32f), new Vector2(0, 0.03f)), 0.3f, UiStyle.Title, L, Order + 3, bold: true);
+        Picture(_title, "Banner", S(SponsorArt.Banner), Order + 8);
+        var name = UiKit.Label(_title, "Name", UiPlace.Centered(new Vector2(2.4f, 0.32f), new Vector2(0, 0.03f)), 0.3f, UiStyle.Title, L, Order + 9, bold: true);
         name.Text = "Umbrafell";
         _blacksmith = Picture(root, "Blacksmith", TradeSprites.Get(res, TradeArt.PortraitBlacksmith), Order + 2).GameObject;
         _healer = Picture(root, "Healer", TradeSprites.Get(res, TradeArt.PortraitHealer), Order + 2).GameObject;

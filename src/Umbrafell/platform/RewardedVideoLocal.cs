@@ -14,6 +14,7 @@ public sealed class LocalRewardedVideoService : IRewardedVideoService
     public const string FailVariable = "UMBRAFELL_DEV_VIDEO_FAIL";
 
     private int _pending;
+    private readonly ManualResetEventSlim _open = new(true);
 
     /// <summary>How long a load takes.</summary>
     public TimeSpan LoadDelay { get; set; } = TimeSpan.FromSeconds(1.5);
@@ -31,6 +32,16 @@ public sealed class LocalRewardedVideoService : IRewardedVideoService
 
     public void Initialize() => IsInitialized = true;
 
+    /// <summary>
+    /// While held, notifications wait on their worker thread instead of being raised (to watch, for instance, that
+    /// nothing of the game moves before they arrive); letting go raises them.
+    /// </summary>
+    public bool Hold
+    {
+        get => !_open.IsSet;
+        set { if (value) _open.Reset(); else _open.Set(); }
+    }
+
     public IRewardedVideo Create(string adUnitId) => new LocalRewardedVideo(this, adUnitId);
 
     /// <summary>Raises <paramref name="raise"/> on a worker thread after <paramref name="delay"/>.</summary>
@@ -42,13 +53,14 @@ public sealed class LocalRewardedVideoService : IRewardedVideoService
             try
             {
                 if (delay > TimeSpan.Zero) await Task.Delay(delay).ConfigureAwait(false);
+                _open.Wait();
                 raise();
             }
             finally { Interlocked.Decrement(ref _pending); }
         });
     }
 
-    /// <summary>Waits until every notification under way has been raised; false when <paramref name="timeout"/> ran out first.</summary>
+    /// <summary>Waits until every notification under way has been raised (none is while held); false when <paramref name="timeout"/> ran out first.</summary>
     public bool WaitIdle(TimeSpan timeout)
     {
         var end = DateTime.UtcNow + timeout;

@@ -11,6 +11,7 @@ public partial class BoxMenu
     {
         var input = Host.Input;
         if (PressLatch.Answered(input, out bool taken)) return taken;
+        ForgetHover();
         return PressLatch.Answer(input, Press(PointerWorld()));
     }
 

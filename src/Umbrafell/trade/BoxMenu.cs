@@ -90,6 +90,7 @@ public partial class BoxMenu : TradeScreen
         UpdateEquippedTexts();
         foreach (var list in new[] { BoxLst, Package })
             foreach (var item in list) item?.UpdateTexts();
+        RefreshPanels();
     }
 
 }

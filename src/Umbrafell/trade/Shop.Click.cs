@@ -14,6 +14,7 @@ public partial class Shop
         if (PressLatch.Answered(input, out bool taken)) return taken;
         // The sponsor's reel lies over the shop and owns the pointer while it plays.
         if (RewardedAd?.IsShowing == true) return PressLatch.Answer(input, true);
+        ForgetHover();
         return PressLatch.Answer(input, Press(PointerWorld()));
     }
 

@@ -37,6 +37,8 @@ public partial class Shop : TradeScreen
     protected override ArticleInfo Info => ArticleInfo;
     protected override Vector3 GridFirst => ShopCase;
     protected override List<Dropped?> GridItems => Type == HealerType ? HealerLst : BlacksmithLst;
+    protected override bool ShowsOfferPrices => true;
+    protected override bool Covered(Vector2 world) => TutoShop != null && TutoShop.ActiveInHierarchy && TutoShop.GetComponent<UiRect>()!.Contains(world);
 
     protected override void Awake()
     {
@@ -144,6 +146,7 @@ public partial class Shop : TradeScreen
         UpdateEquippedTexts();
         foreach (var list in new[] { BlacksmithLst, HealerLst, Package })
             foreach (var item in list) item?.UpdateTexts();
+        RefreshPanels();
     }
 
 

@@ -26,6 +26,8 @@ public static class TradeLayout
     public static readonly Vector2 BagTitleAt = new(1.4f, 1.79f), SortAt = new(2.18f, 1.79f), ActionAllAt = new(2.62f, 1.79f), CloseAt = new(3.06f, 1.77f);
     public static readonly Vector2 ActionAllSize = new(0.34f, 0.18f), SortSize = new(0.28f, 0.18f), GridSortAt = new(0.42f, 1.74f);
     public const float CloseSize = 0.24f;
+    /// <summary>The greyed video offer's words: readable, but plainly not on offer.</summary>
+    public static readonly Color GreyedText = new(0.62f, 0.6f, 0.55f, 0.85f);
 
     /// <summary>Where cell <paramref name="n"/> of the grid of <paramref name="columns"/> columns from <paramref name="first"/> lies.</summary>
     public static Vector3 Cell(Vector3 first, int columns, int n) => new(first.X + Step * (n % columns), first.Y - Step * (n / columns), 0);
@@ -47,6 +49,8 @@ public static class TradeLayout
         Tags(o, res);
         Bubble(o, res);
         ArticleInfo.Create(o, "ArticleInfo", TradeArt.Buy, TradeArt.Sell);
+        ObjectInfo.Create(o, "ShopEquipInfo", header: true);
+        ObjectInfo.Create(o, "HoverInfo");
         o.AddComponent<Shop>();
         return root;
     }
@@ -65,6 +69,8 @@ public static class TradeLayout
         IconButton(o, "SortBag", SortAt, SortSize, TradeSprites.Get(res, TradeArt.Sort));
         IconButton(o, "SortBox", GridSortAt, SortSize, TradeSprites.Get(res, TradeArt.Sort));
         ArticleInfo.Create(o, "DroppedInfo", TradeArt.ToBag, TradeArt.ToStash);
+        ObjectInfo.Create(o, "BoxEquipInfo", header: true);
+        ObjectInfo.Create(o, "HoverInfo");
         o.AddComponent<BoxMenu>();
         return root;
     }
@@ -162,11 +168,11 @@ public static class TradeLayout
     }
 
     /// <summary>A small button with a picture on a plain face (the article panel's actions, sell all, sort).</summary>
-    public static UiButton IconButton(GameObject parent, string name, Vector2 at, Vector2 size, SpriteAsset icon, int order = 8)
+    public static UiButton IconButton(GameObject parent, string name, Vector2 at, Vector2 size, SpriteAsset icon, int order = 8, float iconFill = 0.9f)
     {
         var button = UiKit.TextButton(parent, name, UiPlace.Centered(size, at), -1, L, order);
         button.Label!.GameObject.SetActive(false);
-        button.AddIcon(icon, 0.9f, L, order + 2);
+        button.AddIcon(icon, iconFill, L, order + 2);
         return button;
     }
 
@@ -175,9 +181,12 @@ public static class TradeLayout
     {
         var button = UiKit.TextButton(o, name, UiPlace.Centered(VideoSize, VideoAt), -1, L, 11);
         button.Label!.GameObject.SetActive(false);
-        UiKit.Label(button.GameObject, "VideoLbl", UiPlace.Centered(new Vector2(VideoSize.X - 0.5f, VideoSize.Y - 0.04f), new Vector2(0.17f, 0.01f)),
-            0.095f, UiStyle.Title, L, 13, wrap: true, bold: true);
-        Picture(button.GameObject, "Play", TradeSprites.Get(res, TradeArt.Play), new Vector2(-VideoSize.X / 2 + 0.2f, 0.01f), 13).DrawSize = new Vector2(0.22f);
+        bool greyed = name == "VideoDeact";
+        var label = UiKit.Label(button.GameObject, "VideoLbl", UiPlace.Centered(new Vector2(VideoSize.X - 0.5f, VideoSize.Y - 0.04f), new Vector2(0.17f, 0.01f)),
+            0.095f, greyed ? GreyedText : UiStyle.Title, L, 13, wrap: true, bold: true);
+        var play = Picture(button.GameObject, "Play", TradeSprites.Get(res, TradeArt.Play), new Vector2(-VideoSize.X / 2 + 0.2f, 0.01f), 13);
+        play.DrawSize = new Vector2(0.22f);
+        if (greyed) play.Color = new Color(0.6f, 0.6f, 0.6f, 0.45f);
     }
 
     /// <summary>Size of the shop's hint bubble and where its three lines start, from its top-left corner.</summary>

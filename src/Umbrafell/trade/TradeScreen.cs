@@ -124,9 +124,6 @@ public abstract partial class TradeScreen : Component, IInputScreen
         _rect?.Layout();
     }
 
-    /// <summary>The screen's other panels keep their size too.</summary>
-    protected virtual void FitPanels(Vector3 inverse) { }
-
     // ---------------- the cells ----------------
 
     public Vector3 BagCell(int n) => TradeLayout.Cell(FirstCase, TradeLayout.BagColumns, n);
@@ -255,6 +252,7 @@ public abstract partial class TradeScreen : Component, IInputScreen
     public virtual void Unselect()
     {
         Info.Hide();
+        ForgetHover();
         HideEquipped();
         if (Selected != null) Selected.LocalPosition = ClosedPosition;
         SelectedObj = -1;

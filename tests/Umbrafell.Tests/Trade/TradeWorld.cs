@@ -103,6 +103,17 @@ internal sealed class TradeWorld
         return Bag.Package[n]!;
     }
 
+    /// <summary>A new item in the stash's next cell; returns it.</summary>
+    public Dropped Stash(string type, int rare = 1, int aspect = 1)
+    {
+        var item = ItemFactory.CreateForStoredType(Box.Scene, type, Box.GameObject);
+        item.Init(2, rare, aspect, type);
+        item.Floor = false;
+        item.InitDropped(Inventory.MenuLayer, Inventory.MenuOrder);
+        Box.BoxLst.Add(item);
+        return item;
+    }
+
     /// <summary>The bag's item at cell n, or null.</summary>
     public Dropped? BagAt(int n) => n < Bag.Package.Count ? Bag.Package[n] : null;
 }
