@@ -49,6 +49,8 @@ public sealed class CommandLine
                                 several separated by ',' (with UMBRAFELL_DEV=1)
           UMBRAFELL_DEV_BAG     the bag and the hero at the start: "items:N", "level:L", "points:N", "skills:N",
                                 "quest:N", "lang:fr" and "open:bag" (or skills, quests), separated by ',' (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_SAVE_LOOP=1  crash-safety runs: the Game scene continues slot 0 (or starts it) and saves the whole
+                                game every frame, printing "save-loop: saved N" (with UMBRAFELL_DEV=1)
           UMBRAFELL_ART_DIR     the art tests also write their contact sheets into this folder
 
         Keys: F11 or Alt+Enter switches fullscreen.

@@ -68,12 +68,18 @@ public static class Program
         {
             GameApp.Configure(host);
             HostCheckScene.Register(host);
-            if (!host.HasScene(options.Scene)) return UnknownScene(options.Scene);
+            string scene = options.Scene;
+            if (SaveLoop.IsOn)
+            {
+                SaveLoop.Attach(host);
+                scene = "Game";
+            }
+            if (!host.HasScene(scene)) return UnknownScene(scene);
             host.FrameLimit = options.Frames;
             host.ScreenshotPath = options.Screenshot;
             try
             {
-                host.LoadSceneNow(options.Scene);
+                host.LoadSceneNow(scene);
                 int code = host.Run();
                 log.Write($"Umbrafell stopped after {host.FramesRun} frames.");
                 return code;

@@ -37,7 +37,9 @@ public sealed class DesktopAppEnvironment : IAppEnvironment
     {
         _log = log;
         DataFolder = dataFolder ?? AppFolders.DataFolder();
-        Directory.CreateDirectory(DataFolder);
+        // A folder that cannot be made does not stop the game: its first save says, once, why nothing is kept.
+        try { Directory.CreateDirectory(DataFolder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         DeviceLanguage = DetectLanguage();
     }
 

@@ -40,9 +40,22 @@ public sealed class FileLog : ILog
     {
         lock (_gate)
         {
-            try { File.AppendAllText(_path, $"{DateTime.Now:HH:mm:ss.fff} {line}{Environment.NewLine}"); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
+            string stamped = $"{DateTime.Now:HH:mm:ss.fff} {line}";
+            try
+            {
+                File.AppendAllText(_path, stamped + Environment.NewLine);
+                _failing = false;
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // An unwritable folder or a full disk: the terminal gets the lines instead, so the one that says why is seen.
+                if (!_failing) Console.Error.WriteLine($"Umbrafell: the log {_path} cannot be written ({e.Message}); its lines follow here.");
+                _failing = true;
+            }
+            Console.Error.WriteLine(stamped);
         }
     }
+
+    private bool _failing;
 }

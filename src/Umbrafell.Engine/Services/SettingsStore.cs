@@ -45,23 +45,44 @@ public sealed class SettingsStore : ISettingsStore
             else sb.Append("s:").Append(Escape((string)value));
             sb.Append('\n');
         }
-        try { AtomicFile.Write(_path, Encoding.UTF8.GetBytes(sb.ToString())); }
+        try
+        {
+            AtomicFile.Write(_path, Encoding.UTF8.GetBytes(sb.ToString()));
+            _saveFailing = false;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.Write($"Settings could not be saved to {_path}: {e.Message}");
+            // Said once, not at every save, until a save gets through again.
+            if (!_saveFailing) _log?.Write($"Settings could not be saved to {_path}: {e.Message}");
+            _saveFailing = true;
         }
     }
+
+    private bool _saveFailing;
+
+    /// <summary>A settings file is a few hundred bytes; anything this large is not one.</summary>
+    public const int MaxFileBytes = 1 << 20;
 
     private void Load()
     {
         if (_path == null || !File.Exists(_path)) return;
         string[] lines;
-        try { lines = File.ReadAllLines(_path, Encoding.UTF8); }
+        try
+        {
+            long length = new FileInfo(_path).Length;
+            if (length > MaxFileBytes)
+            {
+                _log?.Write($"Settings file {_path} is {length} bytes, not a settings file; the defaults are used and it is rewritten at the next save.");
+                return;
+            }
+            lines = File.ReadAllLines(_path, Encoding.UTF8);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log?.Write($"Settings could not be read from {_path}: {e.Message}");
             return;
         }
+        int ignored = 0, first = 0;
         for (int n = 0; n < lines.Length; n++)
         {
             string line = lines[n];
@@ -81,7 +102,17 @@ public sealed class SettingsStore : ISettingsStore
                         _values[key] = Unescape(payload); read = true; break;
                 }
             }
-            if (!read) _log?.Write($"Settings line {n + 1} of {_path} ignored: \"{line}\"");
+            if (!read && ignored++ == 0) first = n;
+        }
+        // A damaged file is one line in the log, however many lines of it are garbage.
+        if (ignored > 0)
+        {
+            string line = lines[first];
+            var sample = new StringBuilder(Math.Min(line.Length, 61));
+            for (int k = 0; k < line.Length && k < 60; k++) sample.Append(char.IsControl(line[k]) ? '?' : line[k]);
+            if (line.Length > 60) sample.Append('…');
+            string more = ignored > 1 ? $" and {ignored - 1} more" : "";
+            _log?.Write($"Settings file {_path}: line {first + 1} (\"{sample}\"){more} not understood and ignored; the rest is read.");
         }
     }
 

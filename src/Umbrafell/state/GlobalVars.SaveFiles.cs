@@ -42,12 +42,21 @@ public static partial class GlobalVars
         try
         {
             AtomicFile.Write(path, NrbfWriter.Serialize(o), BackupPath(path));
+            if (FailingWrites.Remove(KeyName) && FailingWrites.Count == 0) Services.Log.Write("Saves are written again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Services.Log.Write($"Save \"{KeyName}\" not written, the previous one is kept: {e.Message}");
+            // An unwritable folder or a full disk fails file after file, save after save: said once, until every
+            // record that failed has been written again.
+            if (FailingWrites.Count == 0)
+                Services.Log.Write($"Save \"{KeyName}\" not written, the previous one is kept: {e.Message}. "
+                    + $"Saves cannot be written in {Services.App.DataFolder}; the game goes on and tries again at each save.");
+            FailingWrites.Add(KeyName);
         }
     }
+
+    // The records whose last write failed.
+    private static readonly HashSet<string> FailingWrites = new(StringComparer.Ordinal);
 
     /// <summary>The record stored under <paramref name="KeyName"/>, or null when there is none or it cannot be read.</summary>
     public static object? DeserializeObject(string KeyName)

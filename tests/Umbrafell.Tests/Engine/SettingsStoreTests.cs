@@ -102,6 +102,10 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("ru", s.GetString("Language"));
         Assert.Equal("fr", Open().GetString("Language"));
         Assert.Contains(_log.Lines, l => l.Contains("Settings could not be saved"));
+        // Every later save that fails the same way is not one more line.
+        s.Save();
+        s.Save();
+        Assert.Single(_log.Lines, l => l.Contains("Settings could not be saved"));
 
         Directory.Delete(File_ + ".tmp");
         s.Save();
@@ -109,7 +113,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void MalformedLinesAreSkippedWithALogLineAndTheRestIsRead()
+    public void MalformedLinesAreSkippedWithOneLogLineAndTheRestIsRead()
     {
         Directory.CreateDirectory(_dir);
         File.WriteAllText(File_, "Music=i:1\ngarbage\nEffects=i:notanumber\nLanguage=s:fr\n\n", Encoding.UTF8);
@@ -118,7 +122,28 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1, s.GetInt("Music"));
         Assert.Equal("fr", s.GetString("Language"));
         Assert.False(s.HasKey("Effects"));
-        Assert.Equal(2, _log.Lines.Count(l => l.Contains("Settings")));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("line 2 (\"garbage\") and 1 more not understood", line);
+    }
+
+    [Fact]
+    public void AFileOfGarbageIsOneLogLineAndTheDefaults()
+    {
+        Directory.CreateDirectory(_dir);
+        var rng = new Random(3);
+        var garbage = new byte[200_000];
+        rng.NextBytes(garbage);
+        File.WriteAllBytes(File_, garbage);
+        var s = Open();
+        Assert.Equal(7, s.GetInt("Music", 7));
+        Assert.Single(_log.Lines);
+        Assert.True(_log.Lines[0].Length < 300, _log.Lines[0]);
+
+        // Far too large for a settings file: not even read.
+        _log.Clear();
+        File.WriteAllBytes(File_, new byte[SettingsStore.MaxFileBytes + 1]);
+        Assert.False(Open().HasKey("Music"));
+        Assert.Contains("not a settings file", Assert.Single(_log.Lines));
     }
 
     [Fact]

@@ -67,33 +67,12 @@ internal sealed class DesktopRun : IDisposable
         return bitmap!;
     }
 
-    // The executable built beside this test assembly: same configuration, same target framework.
-    private static string DesktopAssembly()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = here.Name, configuration = here.Parent!.Name;
-        for (var dir = here; dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Umbrafell.slnx"))) continue;
-            string path = Path.Combine(dir.FullName, "src", "Umbrafell.Desktop", "bin", configuration, framework, "Umbrafell.Desktop.dll");
-            if (File.Exists(path)) return path;
-            throw new InvalidOperationException($"The desktop executable is not built at {path}: run `dotnet build Umbrafell.slnx -c {configuration}` first.");
-        }
-        throw new InvalidOperationException($"No Umbrafell.slnx above {here.FullName}.");
-    }
+    // The executable built beside this test assembly, found as the bot's game runs find it.
+    private static string DesktopAssembly() => Umbrafell.Bot.GameProcess.DesktopAssembly();
 
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p && File.Exists(p) ? p : "dotnet";
+    private static string DotnetHost() => Umbrafell.Bot.GameProcess.DotnetHost();
 
-    private static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (dir.Length == 0) continue;
-            string path = Path.Combine(dir, name);
-            if (File.Exists(path)) return path;
-        }
-        return null;
-    }
+    private static string? FindOnPath(string name) => Umbrafell.Bot.GameProcess.FindOnPath(name);
 
     public void Dispose()
     {
