@@ -54,8 +54,8 @@ public partial class BoxMenu
             InBox = false;
             return true;
         }
-        // The panels lie over the cells: a press on them is theirs.
-        if (DroppedInfo.Covers(p) || CoversEquipped(p)) return true;
+        // The article panel lies over the cells: a press on it is its own (the worn item's panel lets presses through).
+        if (DroppedInfo.Covers(p)) return true;
         int n = BagCellAt(p);
         if (n >= 0)
         {

@@ -147,6 +147,7 @@ public partial class Shop : TradeScreen
         foreach (var list in new[] { BlacksmithLst, HealerLst, Package })
             foreach (var item in list) item?.UpdateTexts();
         RefreshPanels();
+        RefreshTags();
     }
 
 
@@ -163,8 +164,8 @@ public partial class Shop : TradeScreen
         }
     }
 
-    /// <summary>Each article's tag shows what it costs, in red when the hero cannot pay it.</summary>
-    private void RefreshTags()
+    /// <summary>Each article's tag shows what it costs, in red when the hero cannot pay it (only the colours when <paramref name="texts"/> is false).</summary>
+    private void RefreshTags(bool texts = true)
     {
         var list = GridItems;
         int gold = GlobalVars.Sprite?.Gold ?? 0;
@@ -176,10 +177,10 @@ public partial class Shop : TradeScreen
             picture.SetActive(article != null);
             if (article == null || _tags[n] == null) continue;
             int cost = 10 * article.Price;
-            _tags[n].Text = NumberFormat.Write(cost);
+            if (texts) _tags[n].Text = NumberFormat.Write(cost);
             _tags[n].Label.Color = gold < cost ? new Color(0.75f, 0.08f, 0.08f) : new Color(0.3f, 0.2f, 0.1f);
         }
     }
 
-    protected override void GoldChanged() => RefreshTags();
+    protected override void GoldChanged() => RefreshTags(texts: false);
 }

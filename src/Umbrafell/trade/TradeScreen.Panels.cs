@@ -73,9 +73,6 @@ public abstract partial class TradeScreen
 
     partial void HideEquippedPanel() => EquippedInfo?.Hide();
 
-    partial void CoversEquippedPanel(Vector2 world, ref bool covers) =>
-        covers = EquippedInfo is { IsShown: true } info && info.Fond.GetComponent<UiRect>()!.Contains(world);
-
     // With nothing selected and no press held, the item under the pointer shows its panel (with what equipping it would
     // change) and the item it would replace; an article shows what it costs.
     partial void HoverPanels()

@@ -316,7 +316,6 @@ public abstract partial class TradeScreen : Component, IInputScreen
     partial void ShowEquippedFor(Dropped item, bool againstLeft);
     partial void HideEquippedPanel();
 
-    partial void CoversEquippedPanel(Vector2 world, ref bool covers);
     partial void FindEquippedPanel();
     partial void UpdateEquippedPanelTexts();
 
@@ -326,13 +325,6 @@ public abstract partial class TradeScreen : Component, IInputScreen
 
     protected void ShowEquipped(Dropped item, bool againstLeft) => ShowEquippedFor(item, againstLeft);
     protected void HideEquipped() => HideEquippedPanel();
-
-    protected bool CoversEquipped(Vector2 world)
-    {
-        bool covers = false;
-        CoversEquippedPanel(world, ref covers);
-        return covers;
-    }
 
     /// <summary>Resting the pointer on an item shows its panel without a press.</summary>
     protected void Hover() => HoverPanels();

@@ -231,6 +231,69 @@ public class ShopTests : TradeTest
         again.Host.Step();
         Assert.False(again.Shop.TutoShop!.ActiveSelf);
     }
+
+    [Fact]
+    public void TheWornItemOfTheSameSlotStandsAgainstTheEdgeAwayFromTheSelection()
+    {
+        var w = new TradeWorld();
+        var shop = w.OpenShop();
+        var list = shop.GridItems();
+        list.ForEach(a => a?.GameObject.DestroyImmediate());
+        list.Clear();
+        for (int n = 0; n < 7; n++)
+        {
+            var a = shop.CreateObj(1, 1, 1, n == 1 || n == 5 ? "Sword" : "Boots");
+            a.GameObject.LocalPosition = shop.GridCell(n);
+            list.Add(a);
+        }
+        var view = w.Camera.ViewBounds;
+        var info = shop.EquippedInfo!;
+
+        w.PressCell(shop, grid: true, 1);
+        Assert.True(info.IsShown);
+        Assert.Same(w.Bag.Right, info.Item);
+        Assert.True(info.GameObject.Position.X > view.Center.X, "a sword of the left columns: its worn sword on the right");
+        w.PressCell(shop, grid: true, 5);
+        Assert.True(info.GameObject.Position.X < view.Center.X, "a sword of the right columns: its worn sword on the left");
+        // Nothing is worn on the feet: no panel.
+        w.PressCell(shop, grid: true, 0);
+        Assert.False(info.IsShown);
+    }
+
+    [Fact]
+    public void RestingThePointerOnAnArticleShowsItsPanelWithWhatItCosts()
+    {
+        var w = new TradeWorld();
+        var shop = w.OpenShop();
+        var article = shop.GridItems()[0]!;
+        var cell = shop.GridCell(0);
+        var at = w.Camera.WorldToScreenPoint(new System.Numerics.Vector3(shop.GameObject.TransformPoint(new System.Numerics.Vector2(cell.X, cell.Y)), 0));
+        w.Host.Pointer(false, new System.Numerics.Vector2(at.X, at.Y));
+        w.Host.RunFrames(2);
+        var hover = shop.HoverInfo!;
+        Assert.True(hover.IsShown);
+        Assert.Equal(NumberFormat.Write(10 * article.Price), hover.PriceTxt.GetComponent<TextBox>()!.Text);
+        // A selection keeps its own panel; the hover one goes.
+        w.PressCell(shop, grid: true, 0);
+        Assert.False(hover.IsShown);
+        Assert.True(shop.ArticleInfo.IsShown);
+    }
+
+    [Fact]
+    public void TheSortButtonTidiesTheBagByKindRarityAndLevel()
+    {
+        var w = new TradeWorld();
+        w.Give("Boots", rare: 1, level: 1);
+        w.Give("Sword", rare: 1, level: 3);
+        w.Give("Boots", rare: 2, level: 1);
+        w.Give("Sword", rare: 1, level: 5);
+        w.Bag.Remove(0);
+        var shop = w.OpenShop();
+        w.Press(shop.SortBag);
+        Assert.Equal(new[] { ("Sword", 1), ("Sword", 1), ("Boots", 2) }, w.Bag.Package.Select(i => (i!.Type, i.Rare)));
+        Assert.True(w.Bag.Package[0]!.Price > w.Bag.Package[1]!.Price);
+        Assert.Equal(w.Bag.Package.Select(i => i!.Titre), shop.Package.Select(i => i!.Titre));
+    }
 }
 
 internal static class ShopTestLists
