@@ -31,7 +31,7 @@ public static class HudRules
     };
 
     /// <summary>Stages of one cycle of the five worlds.</summary>
-    public static int Cycle => 5 * GlobalVars.NbStage;
+    public static int Cycle => GlobalVars.StagesPerCycle;
 
     /// <summary>
     /// Whether world <paramref name="world"/>'s destination (0 village … 4 volcanic lands) is open: the campaign reached its
@@ -40,11 +40,12 @@ public static class HudRules
     public static bool DestinationOpen(int world, int maxStage, int currentStage)
     {
         int m = maxStage % Cycle, c = currentStage % Cycle;
-        return world == 0 ? c != 0 && m >= 0 : m >= world * GlobalVars.NbStage && c != world * GlobalVars.NbStage;
+        int land = world * GlobalVars.StagesPerWorld;
+        return world == 0 ? c != 0 && m >= 0 : m >= land && c != land;
     }
 
     /// <summary>The stage a destination leads to: the world's land stage in the cycle of the deepest stage reached.</summary>
-    public static int DestinationStage(int world, int maxStage) => maxStage / Cycle * Cycle + world * 5;
+    public static int DestinationStage(int world, int maxStage) => maxStage / Cycle * Cycle + world * GlobalVars.StagesPerWorld;
 
     /// <summary>Whether the next stage after <paramref name="currentStage"/> ends the cycle (the end sequence instead).</summary>
     public static bool EndsCycle(int currentStage) => currentStage % Cycle == Cycle - 1;
