@@ -20,7 +20,7 @@ public partial class StageManager
         {
             "NextStage" => GlobalVars.CurrentStage + 1,
             "PreviousStage" => fromQuest ? quest!.QuestStage : GlobalVars.CurrentStage - 1,
-            "EnterTown" => fromQuest ? quest!.QuestStage : GlobalVars.NbStage * (GlobalVars.CurrentStage / 5),
+            "EnterTown" => fromQuest ? quest!.QuestStage : TownOf(GlobalVars.CurrentStage),
             "LeaveTown" => CurrentStage,
             "StartQuest" => quest is { QuestType: not 0 } ? -quest.QuestType : null,
             "RestartStage" => GlobalVars.IsBoss ? GlobalVars.CurrentStage - 1 : GlobalVars.CurrentStage,

@@ -48,7 +48,7 @@ public partial class StageManager
         CurrentPos = new Vector2(b.X, b.Y);
         DeleteStage();
         var quest = GlobalVars.Quest;
-        GlobalVars.CurrentStage = GlobalVars.IsQuest && quest != null ? quest.QuestStage : GlobalVars.NbStage * (CurrentStage / 5);
+        GlobalVars.CurrentStage = GlobalVars.IsQuest && quest != null ? quest.QuestStage : TownOf(CurrentStage);
         Load();
         Live();
         if (Portal != null && !Portal.IsDestroyed)
@@ -60,6 +60,9 @@ public partial class StageManager
         Portal.LocalPosition = Iso(StartPos.X - 0.5f, StartPos.Y + 3.5f);
         GlobalVars.Services.Log.Write("EnterTown: create portal");
     }
+
+    // The land stage of the world group a stage belongs to, where a town portal leads.
+    private static int TownOf(int stage) => GlobalVars.StagesPerWorld * (stage / GlobalVars.StagesPerWorld);
 
     /// <summary>Through the town's portal back to the stage and the place it was opened from.</summary>
     public void LeaveTown()
