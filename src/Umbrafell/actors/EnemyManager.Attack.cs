@@ -89,9 +89,7 @@ public partial class EnemyManager
     {
         HitEnd();
         var stage = GlobalVars.Stage;
-        if (!GlobalVars.Effects || stage == null) return;
-        var sounds = Swordsmen.Contains(Kind) ? stage.Sword : stage.Punch;
-        sounds[GlobalVars.Services.Random.Range(0, sounds.Length)]?.Play();
+        if (stage != null) StageManager.PlayOneOf(Swordsmen.Contains(Kind) ? stage.Sword : stage.Punch);
     }
 
     /// <summary>The end of a hit reaction: back to standing, and the cooldown starts.</summary>

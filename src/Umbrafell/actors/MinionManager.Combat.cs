@@ -53,7 +53,7 @@ public partial class MinionManager
     {
         Timer = 1;
         Hit = Attack = false;
-        if (GlobalVars.Effects && GlobalVars.Stage is { } stage) stage.Sword[GlobalVars.Services.Random.Range(0, 3)]?.Play();
+        if (GlobalVars.Stage is { } stage) StageManager.PlayOneOf(stage.Sword);
         float y = GameObject.Position.Y;
         bool above = Cible != null ? y > Cible.GameObject.Position.Y : y > 0;
         Play(above ? StopSE : StopNW);

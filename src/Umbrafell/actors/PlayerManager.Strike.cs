@@ -106,13 +106,13 @@ public partial class PlayerManager
     // Blades ring for the fighters, fists thud for the wizard; the archer's arrows make their own sound.
     private void PlayBlowSound()
     {
-        if (!GlobalVars.Effects || GlobalVars.Stage is not { } stage) return;
+        if (GlobalVars.Stage is not { } stage) return;
         var set = GlobalVars.Classe switch
         {
             "Warrior" or "Necro" or "Paladin" => stage.Sword,
             "Wizard" => stage.Punch,
             _ => null,
         };
-        if (set != null) set[GlobalVars.Services.Random.Range(0, 3)]?.Play();
+        if (set != null) StageManager.PlayOneOf(set);
     }
 }

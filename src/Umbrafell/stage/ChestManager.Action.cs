@@ -22,7 +22,7 @@ public partial class ChestManager
         var p = GameObject.Position;
         OpenChest();
         var stage = GlobalVars.Stage;
-        if (GlobalVars.Effects && stage != null) stage.Chest[random.Range(0, stage.Chest.Length)]?.Play();
+        if (stage != null) StageManager.PlayOneOf(stage.Chest);
 
         if (Size != BigSize)
         {

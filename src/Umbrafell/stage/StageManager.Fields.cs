@@ -56,6 +56,13 @@ public partial class StageManager
     public AudioSource?[] Punch = new AudioSource?[3];
     public AudioSource?[] Sword = new AudioSource?[3];
     public AudioSource?[] Chest = new AudioSource?[2];
+
+    /// <summary>One sound of a set (<see cref="Punch"/>, <see cref="Sword"/>, <see cref="Chest"/>) at random, while effects are on.</summary>
+    public static void PlayOneOf(AudioSource?[] set)
+    {
+        if (!GlobalVars.Effects || set.Length == 0) return;
+        set[GlobalVars.Services.Random.Range(0, set.Length)]?.Play();
+    }
     /// <summary>Pick-up hint panel, created by the loot code.</summary>
     public GameObject? TutoPickUp;
     /// <summary>The pick-up hint has been seen.</summary>
