@@ -100,11 +100,7 @@ public partial class EnemyManager
             }
         }
 
-        if (Boss != Normal)
-        {
-            Aura = Scene.Instantiate("Effect/" + AuraName, GameObject.Position, GameObject);
-            Aura.LocalPosition = Vector3.Zero;
-        }
+        if (Boss != Normal) MakeAura();
 
         // Each cycle of the campaign after the first makes the monsters stronger.
         int k = 3 * GlobalVars.GetCycle(GlobalVars.CurrentStage);
