@@ -40,7 +40,7 @@ public sealed partial class PerfReport
                     TextLabel t => t.Bold ? "bold" : "regular",
                     _ => null,
                 };
-                if (key == null || ReferenceEquals(key, last)) continue;
+                if (key == null || key.Equals(last)) continue;
                 runs++;
                 last = key;
             }

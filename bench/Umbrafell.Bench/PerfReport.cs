@@ -26,15 +26,17 @@ public sealed partial class PerfReport : IBenchCase
         bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (!window) Console.WriteLine("DISPLAY is not set: the window column stays empty (run under xvfb-run for it).");
 
-        var fight = window ? WindowLine("window-fight") : null;
+        // The window runs use this benchmark published with ReadyToRun code, as the game ships.
+        string runner = window ? PublishRunner(root) : "";
+        var fight = window ? WindowLine(runner, "window-fight") : null;
         _rows.Add(("full fight: draw calls per frame, median / max", HeadlessFightBatches(), fight == null ? "" : $"{Field(fight, "median")} / {Field(fight, "max")}"));
 
-        var tour = window ? WindowLine("window-tour") : null;
+        var tour = window ? WindowLine(runner, "window-tour") : null;
         var (heapPeak, heapFinal) = StageMemoryBench.Tour();
         _rows.Add(("every stage kind twice: peak / final (MiB)", $"managed heap {heapPeak} / {heapFinal}",
             tour == null ? "" : $"working set {Field(tour, "peak")} / {Field(tour, "working set")}"));
 
-        var changes = window ? WindowLine("window-changes") : null;
+        var changes = window ? WindowLine(runner, "window-changes") : null;
         _rows.Add(("ten stage changes: longest frame (ms)", $"{HeadlessChanges():0} (update only)",
             changes == null ? "" : $"{Field(changes, "longest frame")} ({Regex.Match(changes, @"(\d+ of \d+) frames over").Groups[1].Value} frames over 50 ms)"));
 
@@ -56,9 +58,9 @@ public sealed partial class PerfReport : IBenchCase
 
     // ---------------- window runs ----------------
 
-    private static string? WindowLine(string run)
+    private static string? WindowLine(string runner, string run)
     {
-        var output = RunProcess("dotnet", $"\"{typeof(PerfReport).Assembly.Location}\" {run}", null, 600);
+        var output = RunProcess("dotnet", $"\"{runner}\" {run}", null, 600);
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal) && l.Contains("Ran ", StringComparison.Ordinal));
         if (line == null) Console.WriteLine($"{run} gave no result:\n{output}");
         else Console.WriteLine($"{run}: {line[7..]}");
@@ -70,6 +72,14 @@ public sealed partial class PerfReport : IBenchCase
     {
         var m = Regex.Match(line, Regex.Escape(label) + @" (\d+)");
         return m.Success ? m.Groups[1].Value : "?";
+    }
+
+    private static string PublishRunner(string root)
+    {
+        string output = Path.Combine(root, "bench/Umbrafell.Bench/bin/Release/publish");
+        RunProcess("dotnet", $"publish \"{Path.Combine(root, "bench/Umbrafell.Bench")}\" -c Release --ucr --self-contained false "
+            + $"-p:PublishReadyToRun=true -o \"{output}\" -nologo -v q", null, 600);
+        return Path.Combine(output, "Umbrafell.Bench.dll");
     }
 
     private static string Publish(string root)
