@@ -16,14 +16,17 @@ public class ResourcesTests
     public async Task APrefetchMakesOnAWorkerOnceAndTheLoadTakesItsResultWhileMainThreadRecipesWait()
     {
         var r = new Resources();
-        int mainThread = Environment.CurrentManagedThreadId, madeOn = -1, made = 0, mainOnly = 0;
-        r.RegisterSheet("A/Level1/Sol", () => { madeOn = Environment.CurrentManagedThreadId; made++; return Sheet("sol"); }, anyThread: true);
+        using var gate = new ManualResetEventSlim();
+        int made = 0, mainOnly = 0;
+        r.RegisterSheet("A/Level1/Sol", () => { gate.Wait(); made++; return Sheet("sol"); }, anyThread: true);
         r.RegisterSheet("A/Level1/Anim", () => { mainOnly++; return Sheet("anim"); });
 
-        await r.Prefetch(p => p.Contains("/Level1/"));
+        var prefetch = r.Prefetch(p => p.Contains("/Level1/"));
+        Assert.False(prefetch.IsCompleted); // the drawing runs elsewhere: the caller goes on meanwhile
+        gate.Set();
+        await prefetch;
 
         Assert.Equal(1, made);
-        Assert.NotEqual(mainThread, madeOn);
         Assert.Equal(0, mainOnly); // a recipe that touches shared state is left to the first load
         var first = r.TryLoadSheet("A/Level1/Sol");
         Assert.Same(first, r.TryLoadSheet("A/Level1/Sol"));
