@@ -7,7 +7,8 @@ namespace Umbrafell;
 /// For looking at the trade screens in the window (UMBRAFELL_DEV=1). UMBRAFELL_DEV_TRADE lists steps separated by ',',
 /// run on the first frame: "lang:fr" (en, fr, ru), "gold:N", "level:N", "quest:N" (the quest number), "bag:N" and
 /// "stash:N" (that many generated items, every third a favourite), "hint:off", "open:Blacksmith", "open:Healer" or
-/// "open:Box", "select:bag:N" or "select:grid:N" (as if that cell were pressed), and "video" (the sponsor's reel as
+/// "open:Box", "select:bag:N" or "select:grid:N" (as if that cell were pressed), "select:worn" (the first article of a slot
+/// the hero wears something in), and "video" (the sponsor's reel as
 /// soon as it is loaded).
 /// </summary>
 public static class TradeDev
@@ -44,6 +45,7 @@ public static class TradeDev
         {
             case "lang" when parts.Length == 2:
                 GlobalVars.Language = parts[1];
+                GlobalVars.Inventory?.UpdateTexts();
                 GlobalVars.Shop?.UpdateTexts();
                 GlobalVars.BoxMenu?.UpdateTexts();
                 break;
@@ -59,6 +61,9 @@ public static class TradeDev
                 break;
             case "select" when parts.Length == 3:
                 Select(parts[1] == "grid", number);
+                break;
+            case "select" when parts.Length == 2 && parts[1] == "worn":
+                SelectWorn();
                 break;
             case "video": _video = true; break;
             default: GlobalVars.Services.Log.Write($"{Variable}: \"{step}\" is not a step this knows."); break;
@@ -94,6 +99,15 @@ public static class TradeDev
                 if (k % 3 == 2) bag.SetFavorite(bag.Package.Count - 1);
             }
         }
+    }
+
+    // The first article whose slot holds a worn item, so both panels show.
+    private static void SelectWorn()
+    {
+        if (GlobalVars.Shop is not { Opened: true } shop) return;
+        var list = shop.Type == Shop.HealerType ? shop.HealerLst : shop.BlacksmithLst;
+        int n = list.FindIndex(a => a != null && TradeScreen.WornFor(a) != null);
+        if (n >= 0) shop.DevPress(grid: true, n);
     }
 
     // As if the cell were pressed at its centre.

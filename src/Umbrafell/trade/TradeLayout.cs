@@ -22,7 +22,7 @@ public static class TradeLayout
     public const int GridColumns = 7, GridRows = 5, BagColumns = 4, BagRows = 7;
 
     public static readonly Vector2 PortraitAt = new(-2.38f, 1.33f), TitleAt = new(-0.62f, 1.74f), VideoAt = new(-0.62f, 1.34f);
-    public static readonly Vector2 VideoSize = new(1.9f, 0.26f), CounterRow = new(0, 0.93f);
+    public static readonly Vector2 VideoSize = new(1.9f, 0.3f), CounterRow = new(0, 0.93f);
     public static readonly Vector2 BagTitleAt = new(1.4f, 1.79f), SortAt = new(2.18f, 1.79f), ActionAllAt = new(2.62f, 1.79f), CloseAt = new(3.06f, 1.77f);
     public static readonly Vector2 ActionAllSize = new(0.34f, 0.18f), SortSize = new(0.28f, 0.18f), GridSortAt = new(0.42f, 1.74f);
     public const float CloseSize = 0.24f;

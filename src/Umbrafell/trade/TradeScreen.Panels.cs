@@ -17,6 +17,7 @@ public abstract partial class TradeScreen
 
     private const int NoHover = int.MinValue, Nothing = -1, GridHover = 1000;
     private int _hovered = NoHover;
+    private bool _equippedLeft;
 
     partial void FindEquippedPanel()
     {
@@ -33,7 +34,11 @@ public abstract partial class TradeScreen
             header.Label.SortingOrder = 22;
             header.Text = GlobalVars.SetText(59);
         }
-        EquippedInfo?.Refresh();
+        if (EquippedInfo is { IsShown: true, Item: { } worn } info)
+        {
+            info.Show(worn, Vector3.Zero, trash: false);
+            PlaceEquipped(info, _equippedLeft);
+        }
     }
 
     // The item panels keep their size whatever the screen's fit.
@@ -45,6 +50,7 @@ public abstract partial class TradeScreen
             panel.GameObject.LocalScale = inverse;
             panel.Refresh();
         }
+        if (EquippedInfo is { IsShown: true } equipped) PlaceEquipped(equipped, _equippedLeft);
     }
 
     /// <summary>The item worn in the slot an item of this type goes to (potions have none).</summary>
@@ -64,11 +70,18 @@ public abstract partial class TradeScreen
             return;
         }
         EquippedInfo.Show(worn, Vector3.Zero, trash: false);
+        _equippedLeft = againstLeft;
+        PlaceEquipped(EquippedInfo, againstLeft);
+    }
+
+    // The panel lays itself out beside its anchor; it belongs against the edge, its middle at the view's middle.
+    private void PlaceEquipped(ObjectInfo info, bool againstLeft)
+    {
         var view = Scene.Camera.ViewBounds;
-        float k = MathF.Abs(EquippedInfo.GameObject.LossyScale.X);
-        float w = EquippedInfo.Width * k, h = EquippedInfo.Height * k;
+        float k = MathF.Abs(info.GameObject.LossyScale.X);
+        float w = info.Width * k, h = info.Height * k;
         float x = againstLeft ? view.Min.X + w / 2 + EdgeGap * k : view.Max.X - w / 2 - EdgeGap * k;
-        EquippedInfo.GameObject.Position = new Vector3(x, view.Center.Y + h / 2, 0);
+        info.GameObject.Position = new Vector3(x, view.Center.Y + h / 2, 0);
     }
 
     partial void HideEquippedPanel() => EquippedInfo?.Hide();
