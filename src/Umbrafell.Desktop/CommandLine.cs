@@ -51,6 +51,10 @@ public sealed class CommandLine
                                 "quest:N", "lang:fr" and "open:bag" (or skills, quests), separated by ',' (with UMBRAFELL_DEV=1)
           UMBRAFELL_DEV_SAVE_LOOP=1  crash-safety runs: the Game scene continues slot 0 (or starts it) and saves the whole
                                 game every frame, printing "save-loop: saved N" (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_MENU    menu screens as a screenshot should show them: "lang:fr", "scale:0.8", "class:Necro"
+                                (the intro's class), "achieved:1+4" (earned achievements), and one "open:PANEL" of
+                                settings, privacy, quit, delete (slot screen), pause or pause-settings (game scene),
+                                several separated by ',' (with UMBRAFELL_DEV=1)
           UMBRAFELL_ART_DIR     the art tests also write their contact sheets into this folder
 
         Keys: F11 or Alt+Enter switches fullscreen.

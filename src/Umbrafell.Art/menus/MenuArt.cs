@@ -53,7 +53,7 @@ public static class MenuArt
         ArtRegistry.Sheet(resources, EndSheet, b =>
         {
             b.Add(Dawn, BackdropWidth, BackdropHeight, MenuBackdrops.Dawn);
-            b.Add(Laurel, 2.2f, 1.3f, MenuBackdrops.Laurel);
+            b.Add(Laurel, 1.6f, 1.6f, MenuBackdrops.Laurel);
         }, BackdropPixels);
         ArtRegistry.Sheet(resources, FigureSheet, b =>
         {

@@ -69,34 +69,53 @@ internal static class MenuBackdrops
         c.Vignette(r, new SKColor(40, 20, 10, 140), 0.5f);
     }
 
-    // A laurel wreath of two branches meeting under a star: set over the congratulation.
+    // A laurel wreath: two branches rising round a circle from a knot at the bottom, a star glowing in the middle.
     public static void Laurel(ArtCanvas c)
     {
+        float r = MathF.Min(c.Width, c.Height) * 0.38f;
         var leaf = Material.Gold;
-        for (int side = -1; side <= 1; side += 2)
-            for (int k = 0; k < 9; k++)
+        using (var stem = ArtCanvas.Stroke(Material.Gold.Shadow, c.Pixel * 4))
+            for (int side = -1; side <= 1; side += 2)
             {
-                float t = k / 8f;
-                float a = MathF.PI * (1.15f - 0.75f * t);
-                float x = side * 0.85f * MathF.Cos(a) * -1, y = -0.35f + 0.75f * MathF.Sin(a) - 0.2f;
-                c.Canvas.Save();
-                c.Canvas.Translate(x, y);
-                c.Canvas.RotateDegrees(side * (40 + 60 * t));
-                using var p = new SKPath();
-                p.AddOval(ArtCanvas.RectCentered(0, 0.07f, 0.09f, 0.2f));
-                c.Shaded(p, leaf, outlineFor: 0.5f);
-                c.Canvas.Restore();
+                using var arc = new SKPath();
+                arc.AddArc(ArtCanvas.RectCentered(0, 0, 2 * r, 2 * r), side < 0 ? 100 : 80, side < 0 ? 150 : -150);
+                c.Canvas.DrawPath(arc, stem);
             }
+        for (int side = -1; side <= 1; side += 2)
+            for (int k = 0; k < 10; k++)
+            {
+                // From the bottom knot (angle -90°) up each side to about 60° above the middle.
+                float a = -MathF.PI / 2 + side * (0.25f + k * 0.27f);
+                float x = r * MathF.Cos(a), y = r * MathF.Sin(a);
+                float size = 0.85f - k * 0.04f;
+                foreach (int outward in new[] { -1, 1 })
+                {
+                    c.Canvas.Save();
+                    c.Canvas.Translate(x, y);
+                    // Along the branch, tilted out of it to either side.
+                    float tangent = a * 180 / MathF.PI + (side > 0 ? 90 : -90);
+                    c.Canvas.RotateDegrees(tangent + outward * 35 - 90);
+                    using var p = new SKPath();
+                    p.AddOval(ArtCanvas.RectCentered(0, r * 0.16f * size, r * 0.13f * size, r * 0.32f * size));
+                    c.Shaded(p, leaf, outlineFor: r * 1.2f);
+                    c.Canvas.Restore();
+                }
+            }
+        using (var knot = new SKPath())
+        {
+            knot.AddOval(ArtCanvas.RectCentered(0, -r, r * 0.22f, r * 0.16f));
+            c.Shaded(knot, Material.From("#b8323a"), outlineFor: r);
+        }
         using var star = new SKPath();
         for (int k = 0; k < 10; k++)
         {
-            float a = MathF.PI / 2 + k * MathF.PI / 5, rr = k % 2 == 0 ? 0.2f : 0.09f;
-            if (k == 0) star.MoveTo(rr * MathF.Cos(a), 0.35f + rr * MathF.Sin(a));
-            else star.LineTo(rr * MathF.Cos(a), 0.35f + rr * MathF.Sin(a));
+            float a = MathF.PI / 2 + k * MathF.PI / 5, rr = k % 2 == 0 ? r * 0.5f : r * 0.21f;
+            if (k == 0) star.MoveTo(rr * MathF.Cos(a), rr * MathF.Sin(a));
+            else star.LineTo(rr * MathF.Cos(a), rr * MathF.Sin(a));
         }
         star.Close();
-        c.Glow(0, 0.35f, 0.4f, H("#fff2b0"), 0.6f);
-        c.Shaded(star, leaf, outlineFor: 0.5f);
+        c.Glow(0, 0, r * 1.1f, H("#fff2b0"), 0.7f);
+        c.Shaded(star, leaf, outlineFor: r * 1.2f);
     }
 
     /// <summary>A hall of light in the class's colours, a dais where the hero stands and the class's emblem high behind.</summary>

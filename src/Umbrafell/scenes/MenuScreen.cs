@@ -65,6 +65,7 @@ public abstract partial class MenuScreen : Component
 
     protected override void Awake()
     {
+        MenuDev.Prepare();
         Canvas = UiKit.Root(Scene, CanvasName);
         Sounds = UiKit.Sounds(GameObject);
         Screen = new MenuLayer(Canvas, Back, Sounds);
@@ -83,8 +84,24 @@ public abstract partial class MenuScreen : Component
     /// <summary>The back key on the screen itself (no panel open).</summary>
     protected abstract void Back();
 
+    private bool _devDone;
+
+    /// <summary>A panel the developer variable asks for ("settings", "privacy", …), opened after the start.</summary>
+    protected virtual void DevOpen(string panel)
+    {
+        if (panel == "settings") FindSettings()?.Open();
+    }
+
+    private SettingsPanel? FindSettings() => Canvas.GetComponentInChildren<SettingsPanel>();
+
     protected override void Update()
     {
+        if (!_devDone)
+        {
+            _devDone = true;
+            if (MenuDev.ApplyLanguage()) UpdateTexts();
+            if (MenuDev.Opening() is { } panel) DevOpen(panel);
+        }
         var input = Host.Input;
         var camera = Scene.Camera;
         // An action may open or close a layer: this frame's layers are the ones open when it began.

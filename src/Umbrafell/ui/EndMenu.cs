@@ -22,13 +22,13 @@ public partial class EndMenu : MenuScreen
         var congrats = UiKit.Rect(layout, "Congrats", UiPlace.At(UiRect.Top, new Vector2(0, -0.25f), new Vector2(5f, 1.6f))).GameObject;
         var laurel = Scene.CreateObject("Laurel", congrats).AddComponent<SpriteRenderer>();
         laurel.Sprite = Host.Resources.Load<SpriteSheet>(MenuArt.EndSheet).Find(MenuArt.Laurel);
-        laurel.DrawSize = new Vector2(2.2f, 1.3f) * 1.1f;
+        laurel.DrawSize = new Vector2(1.35f, 1.35f);
         laurel.SortingLayerName = UiStyle.MenuLayer;
         laurel.SortingOrder = 4;
-        laurel.GameObject.LocalPosition = new Vector3(0, 0.1f, 0);
-        _title = Label(congrats, "Title", UiPlace.At(UiRect.Center, new Vector2(0, -0.25f), new Vector2(4.8f, 0.5f)), 0.36f, UiStyle.Title, bold: true);
-        ContinueBtn = TextButton(layout, "ContinueBtn", UiPlace.At(UiRect.Center, new Vector2(0, -0.55f), new Vector2(2.6f, 0.42f)), 396, ContinueBtnClick, fontSize: UiStyle.Large);
-        MainMenuBtnControl = TextButton(layout, "MainBtn", UiPlace.At(UiRect.Center, new Vector2(0, -1.1f), new Vector2(2.6f, 0.42f)), 397, MainMenuBtn, fontSize: UiStyle.Large);
+        laurel.GameObject.LocalPosition = new Vector3(0, 0.22f, 0);
+        _title = Label(congrats, "Title", UiPlace.At(UiRect.Center, new Vector2(0, -0.7f), new Vector2(4.8f, 0.5f)), 0.36f, UiStyle.Title, bold: true);
+        ContinueBtn = TextButton(layout, "ContinueBtn", UiPlace.At(UiRect.Center, new Vector2(0, -0.75f), new Vector2(2.6f, 0.42f)), 396, ContinueBtnClick, fontSize: UiStyle.Large);
+        MainMenuBtnControl = TextButton(layout, "MainBtn", UiPlace.At(UiRect.Center, new Vector2(0, -1.3f), new Vector2(2.6f, 0.42f)), 397, MainMenuBtn, fontSize: UiStyle.Large);
         ContinueBtn.Label!.GameObject.Name = "ContinueTxt";
         MainMenuBtnControl.Label!.GameObject.Name = "MainTxt";
     }

@@ -36,9 +36,9 @@ public partial class Intro : MenuScreen
             hero.GameObject.LocalPosition = new Vector3(-1.75f, -1.45f, 0);
         }
         var layout = Fitted(Canvas, "Layout", LayoutSize).GameObject;
-        var panel = Frame(layout, "Story", UiPlace.At(UiRect.Right, new Vector2(-0.1f, 0.25f), new Vector2(3.5f, 2.1f)), picture: Art.UiArt.LeatherPanel).GameObject;
-        _name = Label(panel, "ClassTxt", UiPlace.At(UiRect.Top, new Vector2(0, -0.16f), new Vector2(3.1f, 0.36f)), UiStyle.Heading * 1.3f, UiStyle.Title, bold: true);
-        _line = Label(panel, "StoryTxt", UiPlace.At(UiRect.Top, new Vector2(0, -0.62f), new Vector2(3.1f, 1.3f)), UiStyle.Body, UiStyle.Text, wrap: true);
+        var panel = Frame(layout, "Story", UiPlace.At(UiRect.Right, new Vector2(-0.1f, 0.3f), new Vector2(3.6f, 1.75f)), picture: Art.UiArt.LeatherPanel).GameObject;
+        _name = Label(panel, "ClassTxt", UiPlace.At(UiRect.Top, new Vector2(0, -0.16f), new Vector2(3.2f, 0.38f)), UiStyle.Heading * 1.3f, UiStyle.Title, bold: true);
+        _line = Label(panel, "StoryTxt", UiPlace.At(UiRect.Top, new Vector2(0, -0.66f), new Vector2(3.3f, 0.9f)), UiStyle.Large, UiStyle.Text, wrap: true);
         NextBtn = TextButton(layout, "NextBtn", UiPlace.At(UiRect.BottomRight, new Vector2(-0.3f, 0.25f), new Vector2(2f, 0.42f)), 391, NextBtnClick, fontSize: UiStyle.Large);
         NextBtn.Label!.GameObject.Name = "NextTxt";
     }

@@ -60,4 +60,11 @@ public partial class MainMenu
     }
 
     public void OpenSettings() => Settings.Open();
+
+    protected override void DevOpen(string panel)
+    {
+        if (panel == "privacy") ShowPrivacy();
+        else if (panel == "quit") AskQuit();
+        else base.DevOpen(panel);
+    }
 }

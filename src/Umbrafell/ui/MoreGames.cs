@@ -41,9 +41,10 @@ public partial class MoreGames : MenuScreen
         picture.SortingLayerName = UiStyle.MenuLayer;
         picture.SortingOrder = 9;
         picture.GameObject.LocalPosition = new Vector3(0, 0.3f, 0);
-        var label = Label(banner.GameObject, "Name", UiPlace.At(UiRect.Bottom, new Vector2(0, 0.45f), new Vector2(2.5f, 0.3f)), UiStyle.Large, UiStyle.Title, bold: true);
+        // The invitation reads into the game's name below it.
+        text = Label(banner.GameObject, "Invitation", UiPlace.At(UiRect.Bottom, new Vector2(0, 0.5f), new Vector2(2.5f, 0.22f)), UiStyle.Small, UiStyle.Text);
+        var label = Label(banner.GameObject, "Name", UiPlace.At(UiRect.Bottom, new Vector2(0, 0.16f), new Vector2(2.5f, 0.32f)), UiStyle.Large, UiStyle.Title, bold: true);
         label.Text = title;
-        text = Label(banner.GameObject, "Invitation", UiPlace.At(UiRect.Bottom, new Vector2(0, 0.16f), new Vector2(2.5f, 0.26f)), UiStyle.Small, UiStyle.Text, wrap: true);
         return banner;
     }
 

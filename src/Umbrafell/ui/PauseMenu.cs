@@ -43,7 +43,11 @@ public partial class PauseMenu : Component, IPauseScreen
     {
         Close(silently: true);
         GooglePlayBtn?.SetActive(false);
+        MenuDev.Prepare();
+        MenuDev.ApplyLanguage();
         UpdateTexts();
+        if (MenuDev.Opening() is "pause" or "pause-settings") Open();
+        if (MenuDev.Opening() == "pause-settings") Settings.Open();
     }
 
     /// <summary>Shows the menu and freezes the game.</summary>

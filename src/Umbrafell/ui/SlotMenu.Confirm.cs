@@ -29,6 +29,12 @@ public partial class SlotMenu
         for (int k = 0; k < 3; k++) DeleteSlot(k);
     });
 
+    protected override void DevOpen(string panel)
+    {
+        if (panel == "delete") AskDelete(0);
+        else base.DevOpen(panel);
+    }
+
     private void Ask(int question, Action confirmed)
     {
         _question.Text = GlobalVars.SetText(question);
