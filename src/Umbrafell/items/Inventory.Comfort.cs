@@ -22,11 +22,12 @@ public partial class Inventory
         else Hover(p, input);
     }
 
-    // "I" and "C" open their page, and close the screen when it already shows that page.
+    // The bag and skills keys ("I" and "C" unless the player changed them) open their page, and close the screen when it
+    // already shows that page.
     private bool PageKeys(Input input)
     {
         if (Host.Time.FrameCount == _openedFrame) return false;
-        int page = input.GetKeyDown(Key.I) ? 0 : input.GetKeyDown(Key.C) ? 1 : -1;
+        int page = KeyBindings.Pressed(input, GameAction.Bag) ? 0 : KeyBindings.Pressed(input, GameAction.Skills) ? 1 : -1;
         if (page < 0) return false;
         _sounds!.Play(false);
         if (page == Page)

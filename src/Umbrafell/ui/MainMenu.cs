@@ -37,7 +37,7 @@ public partial class MainMenu : MenuScreen
     {
         var res = Host.Resources;
         var layout = Fitted(Canvas, "Layout", LayoutSize).GameObject;
-        var title = UiKit.Rect(layout, "Title", UiPlace.At(UiRect.Top, new Vector2(0, 0.02f), new Vector2(4.2f, 4.2f * MenuArt.LetteringHeight / MenuArt.LetteringWidth)));
+        var title = UiKit.Rect(layout, "Title", UiPlace.At(UiRect.Top, new Vector2(0, -0.02f), new Vector2(4.2f, 4.2f * MenuArt.LetteringHeight / MenuArt.LetteringWidth)));
         var lettering = title.GameObject.AddComponent<SpriteRenderer>();
         lettering.Sprite = res.Load<SpriteSheet>(MenuArt.TitleSheet).Find(MenuArt.Lettering);
         lettering.DrawSize = title.Size;

@@ -101,7 +101,8 @@ public sealed class SlotCard
                 Stage.Text = slot.Game != null ? GlobalVars.SetText(TextIds.StageLabel, Number(Math.Max(0, slot.Game.MaxStage) + 1)) : "";
                 break;
             case SlotState.Unreadable:
-                Title.Text = GlobalVars.SetText(TextIds.Unreadable);
+                // The notice says it in the middle of the card; the title line stays hidden.
+                Title.Text = "";
                 EmptyTxt.Text = GlobalVars.SetText(TextIds.Unreadable);
                 Hint.Text = GlobalVars.SetText(TextIds.UnreadableHint);
                 break;

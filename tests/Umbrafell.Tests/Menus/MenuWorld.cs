@@ -12,7 +12,8 @@ namespace Umbrafell.Tests.Menus;
 /// </summary>
 internal sealed class MenuWorld
 {
-    public MenuWorld(string scene = Scenes.Main, string? folder = null, string deviceLanguage = "en", int width = 1280, int height = 720)
+    public MenuWorld(string scene = Scenes.Main, string? folder = null, string deviceLanguage = "en", int width = 1280, int height = 720,
+        Func<HeadlessHost, ITextMeasurer>? measurer = null)
     {
         Folder = folder ?? NewFolder();
         Log = new MemoryLog();
@@ -20,6 +21,7 @@ internal sealed class MenuWorld
         App = new HeadlessAppEnvironment(Path.Combine(Folder, "data"), deviceLanguage);
         GlobalVars.Services = new EngineServices(Log, Settings, App, new GameRandom(7));
         Host = new HeadlessHost(GlobalVars.Services, width, height);
+        if (measurer != null) Host.UseTextMeasurer(measurer(Host));
         GameApp.Configure(Host);
         Host.LoadSceneNow(scene);
         Host.Step();
@@ -53,6 +55,10 @@ internal sealed class MenuWorld
     public Camera Camera => Scene.Camera;
 
     public T Screen<T>() where T : class => Scene.FindComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in {Scene.Name}.");
+
+    /// <summary>The button at a scene path.</summary>
+    public UiButton Button(string path) =>
+        Scene.Find(path)?.GetComponent<UiButton>() ?? throw new InvalidOperationException($"No button at {path} in {Scene.Name}.");
 
     public Vector2 ScreenOf(UiRect rect)
     {
