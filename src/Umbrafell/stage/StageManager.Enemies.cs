@@ -108,6 +108,7 @@ public partial class StageManager
     /// <summary>A normal enemy summoned at a world position, walking in towards <paramref name="InitDest"/>.</summary>
     public EnemyManager? CreateEnemy(Vector3 StartPos, Vector3 InitDest, string Path)
     {
+        if (!KnownEnemy(Path, "CreateEnemy")) return null;
         var o = Scene.Instantiate(Path, StartPos);
         var enemy = Enlist(o, Path, false, "CreateEnemy");
         if (enemy == null) return null;
@@ -118,9 +119,18 @@ public partial class StageManager
 
     private void PlaceEnemy(string path, Vector3 boardPos, bool elite)
     {
+        if (!KnownEnemy(path, "AddEnemy")) return;
         var o = Scene.Instantiate(path, Vector3.Zero, boardHolder);
         o.LocalPosition = boardPos;
         Enlist(o, path, elite, "AddEnemy");
+    }
+
+    // A kind with no template (a quest boss named by an older save, say) is logged and left out; the stage goes on.
+    private bool KnownEnemy(string path, string caller)
+    {
+        if (Host.Resources.HasTemplate(path)) return true;
+        GlobalVars.Services.Log.Write(caller + ": no enemy template \"" + path + "\"");
+        return false;
     }
 
     // A made object becomes one of the stage's enemies; one without an enemy component is logged and taken away.

@@ -40,6 +40,19 @@ public class StageEnemyTests : GlobalStateTest
         Assert.Equal(placed ? 1 : 0, stage.EnemyList.Count - before);
     }
 
+    // A quest boss kept in an older save may name a kind the game no longer has: the stage goes on without it.
+    [Fact]
+    public void AnEnemyOfAnUnknownKindIsLeftOutAndLogged()
+    {
+        var world = World();
+        var stage = world.Stage;
+        int before = stage.EnemyList.Count;
+        stage.AddBoss(9, 9, "Enemies/Village/Nobody");
+        Assert.Null(stage.CreateEnemy(Vector3.Zero, Vector3.One, "Enemies/Village/Nobody"));
+        Assert.Equal(before, stage.EnemyList.Count);
+        Assert.Equal(2, world.Log.Lines.Count(l => l.Contains("\"Enemies/Village/Nobody\"")));
+    }
+
     [Fact]
     public void RatsComeInThrees()
     {
