@@ -48,14 +48,22 @@ internal static class TradePortraits
             c.Canvas.DrawLine(-w * 0.15f, c.Bottom + c.Height * 0.3f, -w * 0.09f, c.Bottom + c.Height * 0.43f, strap);
             c.Canvas.DrawLine(w * 0.15f, c.Bottom + c.Height * 0.3f, w * 0.09f, c.Bottom + c.Height * 0.43f, strap);
         }
-        // The hammer over his right shoulder.
+        // The hammer over his right shoulder: a straight haft and a square iron head across its top.
         var grip = new SKPoint(w * 0.3f, c.Bottom + c.Height * 0.2f);
+        var top = new SKPoint(grip.X + w * 0.08f, grip.Y + c.Height * 0.44f);
         using (var handle = ArtCanvas.Stroke(Material.Wood.Base, w * 0.05f))
-            c.Canvas.DrawLine(grip.X, grip.Y, grip.X + w * 0.1f, grip.Y + c.Height * 0.42f, handle);
-        using (var head = ArtCanvas.Polygon(new(grip.X - w * 0.02f, grip.Y + c.Height * 0.4f), new(grip.X + w * 0.25f, grip.Y + c.Height * 0.46f),
-                   new(grip.X + w * 0.24f, grip.Y + c.Height * 0.55f), new(grip.X - w * 0.03f, grip.Y + c.Height * 0.49f)))
+            c.Canvas.DrawLine(grip.X, grip.Y, top.X, top.Y, handle);
+        c.Canvas.Save();
+        c.Canvas.RotateDegrees(-10, top.X, top.Y);
+        using (var head = TradeIcons.Path(p => p.AddRoundRect(ArtCanvas.RectCentered(top.X, top.Y, w * 0.26f, c.Height * 0.1f), w * 0.015f, w * 0.015f)))
+        {
             c.Shaded(head, Material.Steel, c.Height * 0.3f);
-        c.Specular(grip.X + w * 0.12f, grip.Y + c.Height * 0.5f, w * 0.025f, Material.Steel);
+            c.StrokePath(head, TradeIcons.Ink, c.Pixel * 1.5f);
+        }
+        using (var face = ArtCanvas.Fill(Material.Steel.Shadow))
+            c.Canvas.DrawRect(ArtCanvas.RectCentered(top.X + w * 0.12f, top.Y, w * 0.025f, c.Height * 0.1f), face);
+        c.Canvas.Restore();
+        c.Specular(top.X - w * 0.05f, top.Y + c.Height * 0.03f, w * 0.02f, Material.Steel);
         Face(c, 0.02f, c.Bottom + c.Height * 0.6f, hair: null, beard: ArtColors.Hex("#3a2a20"), bald: true);
     }
 

@@ -75,7 +75,8 @@ public sealed class RewardedVideoClip : Component
         amount.Text = "+" + NumberFormat.Write(RewardedVideos.Reward);
         amount.GameObject.LocalPosition = new Vector3(0.12f, 0, 0);
         var coin = Picture(_reward, "Coin", S(SheetBuilder.FrameName(SponsorArt.Coin, 0)), Order + 7);
-        coin.GameObject.LocalPosition = new Vector3(-0.72f, 0, 0);
+        float wide = TextFit.Measure(Host.TextMeasurer, amount.Text, 0.3f, 1f, bold: true).X;
+        coin.GameObject.LocalPosition = new Vector3(0.12f - wide / 2 - 0.22f, 0, 0);
 
         var corner = UiKit.Rect(root, "Corner", UiPlace.At(UiRect.TopRight, new Vector2(-0.12f, -0.12f), new Vector2(SponsorArt.DialSize)));
         _dial = Picture(corner.GameObject, "Dial", S(SponsorArt.Dial), Order + 8).GameObject;

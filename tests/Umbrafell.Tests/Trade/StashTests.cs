@@ -36,6 +36,12 @@ public class StashTests : TradeTest
         Assert.Equal(4, box.BoxLst.Count);
         Assert.All(box.BoxLst, i => Assert.NotNull(i));
         Assert.All(w.Bag.Package, i => Assert.Null(i));
+
+        // The back key closes the stash as it closes the other screens; the stash keeps what it holds.
+        w.Host.PressKey(Umbrafell.Engine.Key.Escape);
+        Assert.False(box.IsOpen());
+        Assert.Equal(9, GlobalVars.Pause);
+        Assert.Equal(4, box.BoxLst.Count(i => i != null));
     }
 
     [Fact]
