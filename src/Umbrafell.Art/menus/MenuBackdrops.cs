@@ -194,10 +194,7 @@ internal static class MenuBackdrops
     {
         var rock = lit ? H("#6a5560") : H("#1c1626");
         var stone = lit ? H("#7d6a70") : H("#221a2c");
-        using (var crag = ArtCanvas.Polygon(new(x - 1.1f, baseY - 0.9f), new(x - 0.55f, baseY - 0.1f), new(x - 0.35f, baseY + 0.05f),
-                   new(x + 0.4f, baseY + 0.02f), new(x + 0.6f, baseY - 0.25f), new(x + 1.2f, baseY - 0.95f)))
-        using (var p = ArtCanvas.Fill(rock))
-            c.Canvas.DrawPath(crag, p);
+        Crag(c, x, baseY, rock, lit);
         using var wall = ArtCanvas.Fill(stone);
         c.Canvas.DrawRect(ArtCanvas.Rect(x - 0.42f, baseY, 0.84f, 0.28f), wall);
         (float dx, float w, float h)[] towers = { (-0.42f, 0.16f, 0.55f), (-0.12f, 0.2f, 0.85f), (0.2f, 0.14f, 0.62f), (0.42f, 0.15f, 0.45f) };
@@ -227,6 +224,49 @@ internal static class MenuBackdrops
             c.Canvas.DrawPath(flag, banner);
         }
         else c.Glow(x, baseY + 0.5f, 1.1f, H("#7a1f3a"), 0.18f);
+    }
+
+    // A rugged rock rising from the ridge to the keep's foot: its two slopes broken by noise into ledges, the moonlit
+    // edges caught by a thin light line.
+    private static void Crag(ArtCanvas c, float x, float baseY, SKColor rock, bool lit)
+    {
+        using var crag = new SKPath();
+        const int steps = 24;
+        crag.MoveTo(x - 1.25f, baseY - 1.0f);
+        for (int k = 0; k <= steps; k++)
+        {
+            float t = k / (float)steps;
+            float px = x - 1.25f + t * 0.8f, py = baseY - 1.0f + t * 1.0f;
+            float n = ArtRandom.Noise(t * 6f, 3.7f, c.Seed) - 0.5f;
+            crag.LineTo(px + n * 0.12f, py + n * 0.05f + (k % 5 == 4 ? 0.03f : 0));
+        }
+        crag.LineTo(x + 0.42f, baseY + 0.01f);
+        for (int k = 0; k <= steps; k++)
+        {
+            float t = k / (float)steps;
+            float px = x + 0.45f + t * 0.85f, py = baseY - t * 1.05f;
+            float n = ArtRandom.Noise(t * 6f, 9.1f, c.Seed) - 0.5f;
+            crag.LineTo(px + n * 0.12f, py + n * 0.05f);
+        }
+        crag.Close();
+        using (var p = ArtCanvas.Fill(rock)) c.Canvas.DrawPath(crag, p);
+        // Ledges across the rock, and the moon's rim on the right slope.
+        using (var seam = ArtCanvas.Stroke(rock.Darken(0.5f).Alpha(0.5f), c.Pixel * 1.5f))
+            for (int k = 0; k < 6; k++)
+            {
+                float t = 0.2f + k * 0.12f, y = baseY - 0.9f + t * 0.85f;
+                c.Canvas.DrawLine(x - 0.9f + t * 0.7f, y, x - 0.75f + t * 0.75f, y + 0.06f, seam);
+            }
+        using var rim = ArtCanvas.Stroke((lit ? H("#ffe6b0") : H("#9a8fc0")).Alpha(0.35f), c.Pixel * 2.5f);
+        using var edge = new SKPath();
+        edge.MoveTo(x + 0.42f, baseY + 0.01f);
+        for (int k = 0; k <= steps; k++)
+        {
+            float t = k / (float)steps;
+            float n = ArtRandom.Noise(t * 6f, 9.1f, c.Seed) - 0.5f;
+            edge.LineTo(x + 0.45f + t * 0.85f + n * 0.12f, baseY - t * 1.05f + n * 0.05f);
+        }
+        c.Canvas.DrawPath(edge, rim);
     }
 
     private static void Mist(ArtCanvas c, float y, float height, float alpha)

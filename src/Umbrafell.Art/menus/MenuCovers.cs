@@ -19,12 +19,29 @@ internal static class MenuCovers
         for (int k = 0; k < xs.Length; k++) crown.LineTo(xs[k], k % 2 == 0 ? 0.32f - MathF.Abs(xs[k]) * 0.25f : 0.05f);
         crown.LineTo(0.55f, -0.3f);
         crown.Close();
-        c.Shaded(crown, new Material(H("#15100e"), H("#3a2c26"), H("#6a5246"), H("#ffb060")), outlineFor: 0.8f);
+        c.Shaded(crown, new Material(H("#3a2418"), H("#8a6038"), H("#e0b070"), H("#fff0c0")), outlineFor: 0.8f);
+        // Ember cracks run through the blackened metal.
+        using (var crack = ArtCanvas.Stroke(H("#ff8a2a"), c.Pixel * 3))
+        {
+            crack.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, c.Pixel * 2);
+            for (int k = 0; k < xs.Length - 1; k += 2)
+            {
+                float x0 = xs[k] + 0.06f, x1 = xs[k + 1];
+                c.Canvas.DrawLine(x0, -0.15f, (x0 + x1) / 2, 0.05f, crack);
+                c.Canvas.DrawLine((x0 + x1) / 2, 0.05f, x1 + 0.03f, 0.14f, crack);
+            }
+        }
         using (var band = new SKPath())
         {
             band.AddRect(ArtCanvas.Rect(-0.58f, -0.36f, 1.16f, 0.14f));
             c.Shaded(band, Material.Gold.Tinted(H("#ff6a2a"), 0.25f), outlineFor: 0.8f);
         }
+        using (var gems = ArtCanvas.Fill(H("#ff3a2a")))
+            foreach (float gx in new[] { -0.36f, 0f, 0.36f })
+            {
+                c.Glow(gx, -0.29f, 0.07f, H("#ff6a4a"), 0.9f);
+                c.Canvas.DrawCircle(gx, -0.29f, 0.035f, gems);
+            }
         for (int k = 0; k < xs.Length; k += 2)
         {
             float y = 0.32f - MathF.Abs(xs[k]) * 0.25f;

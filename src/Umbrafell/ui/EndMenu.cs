@@ -29,6 +29,13 @@ public partial class EndMenu : MenuScreen
         _title = Label(congrats, "Title", UiPlace.At(UiRect.Center, new Vector2(0, -0.7f), new Vector2(4.8f, 0.5f)), 0.36f, UiStyle.Title, bold: true);
         ContinueBtn = TextButton(layout, "ContinueBtn", UiPlace.At(UiRect.Center, new Vector2(0, -0.75f), new Vector2(2.6f, 0.42f)), 396, ContinueBtnClick, fontSize: UiStyle.Large);
         MainMenuBtnControl = TextButton(layout, "MainBtn", UiPlace.At(UiRect.Center, new Vector2(0, -1.3f), new Vector2(2.6f, 0.42f)), 397, MainMenuBtn, fontSize: UiStyle.Large);
+        // The hero who finished the cycle stands on the hill in the morning light.
+        var hero = Scene.CreateObject("Hero", layout).AddComponent<SpriteRenderer>();
+        hero.Sprite = MenuPictures.Figure(Host.Resources, Array.IndexOf(SlotSummary.ClassNames, GlobalVars.Classe) >= 0 ? GlobalVars.Classe : "Warrior");
+        if (hero.Sprite != null) hero.DrawSize = hero.Sprite.Size * (2.2f / hero.Sprite.Size.Y);
+        hero.SortingLayerName = UiStyle.MenuLayer;
+        hero.SortingOrder = 3;
+        hero.GameObject.LocalPosition = new Vector3(-2.4f, -1.85f, 0);
         ContinueBtn.Label!.GameObject.Name = "ContinueTxt";
         MainMenuBtnControl.Label!.GameObject.Name = "MainTxt";
     }
