@@ -142,6 +142,49 @@ public class SettingsPanelTests : MenuTest
     }
 
     [Fact]
+    public void InThePauseMenuTheSliderFollowsADragThroughTheGamesInput()
+    {
+        var w = new MenuWorld(Scenes.Game);
+        w.Host.RunFrames(5);
+        w.Key(Key.Escape);
+        var pause = GlobalVars.PauseMenu!;
+        w.Press(pause.Control("SettingsBtn")!);
+        var panel = pause.Settings;
+        Assert.True(panel.IsOpen);
+        // The drag goes on while the game's input rests after the press that began it.
+        w.Drag(Along(w, panel.EffectsSlider, 0.95f), Along(w, panel.EffectsSlider, 0.1f), frames: 12);
+        Assert.InRange(GameSettings.EffectsVolume, 0, 20);
+        // The game's input rests after a press before it takes the next one.
+        w.Host.RunFrames(10);
+        w.Press(panel.ScaleDown);
+        Assert.Equal(0.9f, UiSettings.Scale, 3);
+        w.Press(panel.BackBtn);
+        Assert.False(panel.IsOpen);
+        Assert.True(pause.IsOpen());
+    }
+
+    [Fact]
+    public void APressHandlerActsAsThePointerGoesDownOverItsControl()
+    {
+        var w = new MenuWorld();
+        var rect = UiKit.Rect(w.Scene.Find(MenuScreen.CanvasName)!, "Tap", UiPlace.Centered(new Vector2(0.5f), new Vector2(2.5f, -1.2f)));
+        var handler = rect.GameObject.AddComponent<PressHandler>();
+        int presses = 0;
+        handler.OnPress.AddListener(() => presses++);
+        var at = w.ScreenOf(rect);
+        w.Host.Pointer(true, at);
+        w.Host.Step();
+        Assert.Equal(1, presses);
+        w.Host.RunFrames(3);
+        Assert.Equal(1, presses);
+        w.Host.Pointer(false, at);
+        w.Host.Step();
+        handler.CanPress = () => false;
+        w.Host.Click(at);
+        Assert.Equal(1, presses);
+    }
+
+    [Fact]
     public void TheWindowsOwnChangesAreRememberedAsTheyHappen()
     {
         var w = new MenuWorld();
