@@ -11,10 +11,7 @@ namespace Umbrafell.Art.Quests;
 /// </summary>
 public static class QuestSheets
 {
-    public const int FirstType = 20, LastType = 24;
     public static readonly int[] LevelTypes = { 20, 21, 22, 23, 24 };
-
-    public static bool IsQuestType(int type) => type >= FirstType && type <= LastType;
 
     public static void Draw(SheetBuilder b, int type, string sheet)
     {

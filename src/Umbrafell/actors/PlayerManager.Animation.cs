@@ -7,9 +7,6 @@ public partial class PlayerManager
 {
     /// <summary>The base layers by name, in the order they are played; each exists on every class template.</summary>
     public static readonly string[] BaseLayerNames = { "Chest", "Foots", "Head", "Right", "Left" };
-    /// <summary>Layers some class templates have and others do not.</summary>
-    public static readonly string[] OptionalLayerNames =
-        { "Armor", "Axe", "Boots", "Bow", "Epaulet", "Helmet", "Orb", "Shield", "Staff", "Sword" };
 
     private const int RightLayer = 3;
     private readonly Animator?[] _baseLayers = new Animator?[5];
