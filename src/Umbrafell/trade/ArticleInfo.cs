@@ -141,15 +141,10 @@ public sealed class ArticleInfo : Component
     /// <summary>Builds a panel under <paramref name="parent"/>: the item panel, the two buttons with their pictures and the marker.</summary>
     public static ArticleInfo Create(GameObject parent, string name, string button1Icon, string button2Icon)
     {
-        var res = parent.Scene.Host.Resources;
         var o = ObjectInfo.Create(parent, name).GameObject;
-        TradeLayout.IconButton(o, "Button1", Vector2.Zero, ArticleInfoPlaces.ButtonSize, TradeSprites.Get(res, button1Icon), ButtonOrder, iconFill: 1.3f);
-        TradeLayout.IconButton(o, "Button2", Vector2.Zero, ArticleInfoPlaces.ButtonSize, TradeSprites.Get(res, button2Icon), ButtonOrder, iconFill: 1.3f);
-        var marker = o.Scene.CreateObject("Expensive", o).AddComponent<SpriteRenderer>();
-        marker.Sprite = TradeSprites.Get(res, TradeArt.Expensive);
-        marker.DrawSize = new Vector2(0.22f);
-        marker.SortingLayerName = UiStyle.MenuLayer;
-        marker.SortingOrder = ButtonOrder;
+        TradeLayout.IconButton(o, "Button1", Vector2.Zero, ArticleInfoPlaces.ButtonSize, button1Icon, ButtonOrder, iconFill: 1.3f);
+        TradeLayout.IconButton(o, "Button2", Vector2.Zero, ArticleInfoPlaces.ButtonSize, button2Icon, ButtonOrder, iconFill: 1.3f);
+        TradeLayout.Picture(o, "Expensive", TradeArt.Expensive, Vector2.Zero, ButtonOrder).DrawSize = new Vector2(0.22f);
         return o.AddComponent<ArticleInfo>();
     }
 }

@@ -55,6 +55,7 @@ public partial class BoxMenu : TradeScreen
     public void Open()
     {
         if (Opened) return;
+        TradePictures.Of(GameObject).Dress();
         MoveTo(Vector3.Zero);
         GlobalVars.Pause = UiModal.OpenPause;
         LayOutStash();

@@ -78,6 +78,7 @@ public partial class Shop : TradeScreen
     public void Open(string ShopType)
     {
         if (Opened) return;
+        TradePictures.Of(GameObject).Dress();
         Type = ShopType == HealerType ? HealerType : BlacksmithType;
         if (ShopType != Type) GlobalVars.Services.Log.Write($"Shop.Open: no merchant \"{ShopType}\"; the blacksmith opens.");
         CreateArticles();

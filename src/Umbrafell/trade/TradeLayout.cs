@@ -35,19 +35,19 @@ public static class TradeLayout
     /// <summary>The shop screen: its root "ShopUI" and the screen object "Shop".</summary>
     public static GameObject BuildShop(Scene scene)
     {
+        TradePictures.Prefetch(scene.Host.Resources);
         var (root, o) = Screen(scene, "ShopUI", "Shop", TradeArt.ShopFrame, TradeArt.OfferBoard);
-        var res = scene.Host.Resources;
-        Portrait(o, "Healer", TradeSprites.Get(res, TradeArt.PortraitHealer));
-        Portrait(o, "Blacksmith", TradeSprites.Get(res, TradeArt.PortraitBlacksmith));
+        Picture(o, "Healer", TradeArt.PortraitHealer, PortraitAt, 4);
+        Picture(o, "Blacksmith", TradeArt.PortraitBlacksmith, PortraitAt, 4);
         var labels = UiKit.Rect(o, "Inventory", UiPlace.Centered(Size)).GameObject;
         UiKit.Label(labels, "ShopLbl", UiPlace.Centered(new Vector2(2.3f, 0.26f), TitleAt), UiStyle.Heading, UiStyle.Title, L, 2, bold: true);
         UiKit.Label(labels, "InventoryLbl", UiPlace.Centered(new Vector2(1.1f, 0.22f), BagTitleAt), UiStyle.Large, UiStyle.Title, L, 2, bold: true);
-        Video(o, "VideoTxt", res);
-        Video(o, "VideoDeact", res);
-        IconButton(o, "SellAll", ActionAllAt, ActionAllSize, TradeSprites.Get(res, TradeArt.CoinPile));
-        IconButton(o, "SortBag", SortAt, SortSize, TradeSprites.Get(res, TradeArt.Sort));
-        Tags(o, res);
-        Bubble(o, res);
+        Video(o, "VideoTxt");
+        Video(o, "VideoDeact");
+        IconButton(o, "SellAll", ActionAllAt, ActionAllSize, TradeArt.CoinPile);
+        IconButton(o, "SortBag", SortAt, SortSize, TradeArt.Sort);
+        Tags(o);
+        Bubble(o);
         ArticleInfo.Create(o, "ArticleInfo", TradeArt.Buy, TradeArt.Sell);
         ObjectInfo.Create(o, "ShopEquipInfo", header: true);
         ObjectInfo.Create(o, "HoverInfo");
@@ -59,15 +59,14 @@ public static class TradeLayout
     public static GameObject BuildStash(Scene scene)
     {
         var (root, o) = Screen(scene, "BoxUI", "Box", TradeArt.StashFrame, TradeArt.ChestBoard);
-        var res = scene.Host.Resources;
-        var emblem = Picture(o, "Emblem", TradeSprites.Get(res, TradeArt.StashEmblem), PortraitAt - new Vector2(0, 0.5f), 4);
+        var emblem = Picture(o, "Emblem", TradeArt.StashEmblem, PortraitAt - new Vector2(0, 0.5f), 4);
         emblem.GameObject.LocalScale = new Vector3(1.05f, 1.05f, 1);
         var labels = UiKit.Rect(o, "Box", UiPlace.Centered(Size)).GameObject;
         UiKit.Label(labels, "BoxLbl", UiPlace.Centered(new Vector2(2.0f, 0.26f), TitleAt - new Vector2(0.15f, 0)), UiStyle.Heading, UiStyle.Title, L, 2, bold: true);
         UiKit.Label(labels, "InventoryLbl", UiPlace.Centered(new Vector2(1.1f, 0.22f), BagTitleAt), UiStyle.Large, UiStyle.Title, L, 2, bold: true);
-        IconButton(o, "MoveAll", ActionAllAt, ActionAllSize, TradeSprites.Get(res, TradeArt.ToStash));
-        IconButton(o, "SortBag", SortAt, SortSize, TradeSprites.Get(res, TradeArt.Sort));
-        IconButton(o, "SortBox", GridSortAt, SortSize, TradeSprites.Get(res, TradeArt.Sort));
+        IconButton(o, "MoveAll", ActionAllAt, ActionAllSize, TradeArt.ToStash);
+        IconButton(o, "SortBag", SortAt, SortSize, TradeArt.Sort);
+        IconButton(o, "SortBox", GridSortAt, SortSize, TradeArt.Sort);
         ArticleInfo.Create(o, "DroppedInfo", TradeArt.ToBag, TradeArt.ToStash);
         ObjectInfo.Create(o, "BoxEquipInfo", header: true);
         ObjectInfo.Create(o, "HoverInfo");
@@ -82,17 +81,18 @@ public static class TradeLayout
         var res = scene.Host.Resources;
         var root = UiKit.Root(scene, rootName);
         var o = UiKit.Rect(root, name, UiPlace.Centered(Size)).GameObject;
-        var veil = Picture(o, "Veil", TradeSprites.Get(res, TradeArt.Veil), Vector2.Zero, -2);
+        o.AddComponent<TradePictures>();
+        var veil = Picture(o, "Veil", TradeArt.Veil, Vector2.Zero, -2);
         veil.Color = new Color(0.02f, 0.01f, 0.03f, 0.62f);
-        Panel(o, "Frame", Vector2.Zero, Size, TradeSprites.Get(res, frame), TradeArt.FrameBorderPixels, 0);
+        Panel(o, "Frame", Vector2.Zero, Size, frame, TradeArt.FrameBorderPixels, 0);
         var gridCentre = (Cell(GridCase, GridColumns, 0) + Cell(GridCase, GridColumns, GridColumns * GridRows - 1)) / 2;
         var bagCentre = (Cell(BagCase, BagColumns, 0) + Cell(BagCase, BagColumns, BagColumns * BagRows - 1)) / 2;
-        Panel(o, "GridBoard", Flat(gridCentre), new Vector2(GridColumns * Step + 0.16f, GridRows * Step + 0.16f), TradeSprites.Get(res, board), TradeArt.BoardBorderPixels, 1);
-        Panel(o, "BagBoard", Flat(bagCentre), new Vector2(BagColumns * Step + 0.16f, BagRows * Step + 0.16f), TradeSprites.Get(res, TradeArt.BagBoard), TradeArt.BoardBorderPixels, 1);
+        Panel(o, "GridBoard", Flat(gridCentre), new Vector2(GridColumns * Step + 0.16f, GridRows * Step + 0.16f), board, TradeArt.BoardBorderPixels, 1);
+        Panel(o, "BagBoard", Flat(bagCentre), new Vector2(BagColumns * Step + 0.16f, BagRows * Step + 0.16f), TradeArt.BagBoard, TradeArt.BoardBorderPixels, 1);
         Cells(o, "GridCells", GridCase, GridColumns, GridRows, res);
         Cells(o, "BagCells", BagCase, BagColumns, BagRows, res);
-        Marks(o, "GridMarks", GridCase, GridColumns, GridRows, res);
-        Marks(o, "BagMarks", BagCase, BagColumns, BagRows, res);
+        Marks(o, "GridMarks", GridCase, GridColumns, GridRows);
+        Marks(o, "BagMarks", BagCase, BagColumns, BagRows);
 
         // Gold, then the two potion stocks with their flasks.
         var hud = res.Load<SpriteSheet>(HudArt.Sheet);
@@ -103,17 +103,17 @@ public static class TradeLayout
         Picture(o, "ManaIcon", hud.Find(HudArt.PotionMana), new Vector2(0.26f, y), 14).DrawSize = new Vector2(0.22f);
         UiKit.Label(o, "ManaTxt", UiPlace.Centered(new Vector2(0.26f, 0.2f), new Vector2(0.51f, y)), UiStyle.Body, UiStyle.Text, L, 15, align: TextAlign.Left, bold: true);
 
-        Picture(o, "Selected", TradeSprites.Get(res, TradeArt.Selected), Vector2.Zero, 16);
+        Picture(o, "Selected", TradeArt.Selected, Vector2.Zero, 16);
         UiKit.RoundButton(o, "Close", UiPlace.Centered(new Vector2(CloseSize), CloseAt), hud.Find(HudArt.IconClose), L, 8);
         return (root, o);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    private static void Panel(GameObject parent, string name, Vector2 at, Vector2 size, SpriteAsset picture, int border, int order)
+    private static void Panel(GameObject parent, string name, Vector2 at, Vector2 size, string picture, int border, int order)
     {
         var rect = UiKit.Rect(parent, name, UiPlace.Centered(size, at));
-        rect.GameObject.AddComponent<UiPanel>().Sorting(L, order).Picture(picture, border);
+        TradePictures.Of(parent).Panel(rect.GameObject.AddComponent<UiPanel>().Sorting(L, order), picture, border);
     }
 
     private static SpriteRenderer Picture(GameObject parent, string name, SpriteAsset? sprite, Vector2 at, int order)
@@ -127,7 +127,13 @@ public static class TradeLayout
         return r;
     }
 
-    private static void Portrait(GameObject o, string name, SpriteAsset sprite) => Picture(o, name, sprite, PortraitAt, 4);
+    /// <summary>A picture of the trade sheet, put on when the screen first opens.</summary>
+    public static SpriteRenderer Picture(GameObject parent, string name, string picture, Vector2 at, int order)
+    {
+        var r = Picture(parent, name, (SpriteAsset?)null, at, order);
+        TradePictures.Of(parent).Picture(r, picture);
+        return r;
+    }
 
     // The sunken cells the items sit in.
     private static void Cells(GameObject o, string name, Vector3 first, int columns, int rows, Resources res)
@@ -139,25 +145,23 @@ public static class TradeLayout
     }
 
     // A favourite's star in the top-right corner of each cell, shown by the screen.
-    private static void Marks(GameObject o, string name, Vector3 first, int columns, int rows, Resources res)
+    private static void Marks(GameObject o, string name, Vector3 first, int columns, int rows)
     {
         var group = o.Scene.CreateObject(name, o);
-        var star = TradeSprites.Get(res, TradeArt.Favourite);
         for (int n = 0; n < columns * rows; n++)
         {
-            var mark = Picture(group, "Fav" + n, star, Flat(Cell(first, columns, n)) + new Vector2(0.17f, 0.17f), 17);
+            var mark = Picture(group, "Fav" + n, TradeArt.Favourite, Flat(Cell(first, columns, n)) + new Vector2(0.17f, 0.17f), 17);
             mark.GameObject.SetActive(false);
         }
     }
 
     // A price tag under each article cell.
-    private static void Tags(GameObject o, Resources res)
+    private static void Tags(GameObject o)
     {
         var group = o.Scene.CreateObject("GridTags", o);
-        var tag = TradeSprites.Get(res, TradeArt.PriceTag);
         for (int n = 0; n < GridColumns * GridRows; n++)
         {
-            var picture = Picture(group, "Tag" + n, tag, Flat(Cell(GridCase, GridColumns, n)) + new Vector2(0, -0.185f), 17);
+            var picture = Picture(group, "Tag" + n, TradeArt.PriceTag, Flat(Cell(GridCase, GridColumns, n)) + new Vector2(0, -0.185f), 17);
             picture.DrawSize = new Vector2(0.44f, 0.115f);
             var label = UiKit.Label(picture.GameObject, "PriceTxt", UiPlace.Centered(new Vector2(0.36f, 0.105f), new Vector2(0.03f, 0)), 0.082f,
                 new Color(0.3f, 0.2f, 0.1f), L, 18, bold: true);
@@ -168,23 +172,24 @@ public static class TradeLayout
     }
 
     /// <summary>A small button with a picture on a plain face (the article panel's actions, sell all, sort).</summary>
-    public static UiButton IconButton(GameObject parent, string name, Vector2 at, Vector2 size, SpriteAsset icon, int order = 8, float iconFill = 0.9f)
+    public static UiButton IconButton(GameObject parent, string name, Vector2 at, Vector2 size, string icon, int order = 8, float iconFill = 0.9f)
     {
         var button = UiKit.TextButton(parent, name, UiPlace.Centered(size, at), -1, L, order);
         button.Label!.GameObject.SetActive(false);
-        button.AddIcon(icon, iconFill, L, order + 2);
+        button.AddIcon(null, iconFill, L, order + 2);
+        TradePictures.Of(parent).Icon(button, icon);
         return button;
     }
 
     // The video offer: a wide button with the play emblem and the two-line offer.
-    private static void Video(GameObject o, string name, Resources res)
+    private static void Video(GameObject o, string name)
     {
         var button = UiKit.TextButton(o, name, UiPlace.Centered(VideoSize, VideoAt), -1, L, 11);
         button.Label!.GameObject.SetActive(false);
         bool greyed = name == "VideoDeact";
         var label = UiKit.Label(button.GameObject, "VideoLbl", UiPlace.Centered(new Vector2(VideoSize.X - 0.5f, VideoSize.Y - 0.04f), new Vector2(0.17f, 0.01f)),
             0.095f, greyed ? GreyedText : UiStyle.Title, L, 13, wrap: true, bold: true);
-        var play = Picture(button.GameObject, "Play", TradeSprites.Get(res, TradeArt.Play), new Vector2(-VideoSize.X / 2 + 0.2f, 0.01f), 13);
+        var play = Picture(button.GameObject, "Play", TradeArt.Play, new Vector2(-VideoSize.X / 2 + 0.2f, 0.01f), 13);
         play.DrawSize = new Vector2(0.22f);
         if (greyed) play.Color = new Color(0.6f, 0.6f, 0.6f, 0.45f);
     }
@@ -193,7 +198,7 @@ public static class TradeLayout
     public static readonly Vector2 BubbleSize = new(3.3f, 1.62f), BubbleAt = new(-1.15f, -0.5f);
 
     // The bubble over the offer: its title, then each hint beside the picture of the button it explains.
-    private static void Bubble(GameObject o, Resources res)
+    private static void Bubble(GameObject o)
     {
         var bubble = UiKit.Panel(o, "TutoShop", UiPlace.Centered(BubbleSize, BubbleAt), L, 19, UiArt.Bubble).GameObject;
         UiKit.Label(bubble, "TitreTxt", UiPlace.At(UiRect.Top, new Vector2(0, -0.1f), new Vector2(BubbleSize.X - 0.3f, 0.22f)), UiStyle.Large, UiStyle.Title, L, 21, bold: true);
@@ -206,7 +211,7 @@ public static class TradeLayout
         {
             UiKit.Label(bubble, label, UiPlace.At(UiRect.TopLeft, new Vector2(x, y), new Vector2(BubbleSize.X - x - 0.16f, 0.3f)), UiStyle.Small, UiStyle.Text, L, 21,
                 align: TextAlign.Left);
-            var pic = Picture(bubble, label + "Icon", TradeSprites.Get(res, icon), new Vector2(-BubbleSize.X / 2 + 0.3f, BubbleSize.Y / 2 + y + iconY), 21);
+            var pic = Picture(bubble, label + "Icon", icon, new Vector2(-BubbleSize.X / 2 + 0.3f, BubbleSize.Y / 2 + y + iconY), 21);
             pic.DrawSize = new Vector2(0.24f);
         }
     }
