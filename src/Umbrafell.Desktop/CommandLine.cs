@@ -36,8 +36,17 @@ public sealed class CommandLine
 
         Developer variables (for looking at the game and reporting bugs; off in normal play):
           UMBRAFELL_DEV=1       developer keys in the Game scene: F8 / F7 next / previous stage kind, the arrow keys
-                                move the board one cell, F6 zooms out to the whole map and back
+                                move the board one cell, F6 zooms out to the whole map and back, F5 opens a town
+                                portal, F4 walks to the nearest closed chest, F3 springs the nearest chest's trap,
+                                F2 writes the hero's cell to the log
           UMBRAFELL_DEV_STAGE=n a new game starts on stage n (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_CELL=i,j the hero starts on that cell (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_QUEST=k quest k accepted, the hero a few steps from its entrance (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_ACHIEVEMENT=id  that achievement is earned at once, to look at its banner (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_TRADE   trade screens at the start: "lang:fr", "gold:N", "level:N", "bag:N", "stash:N",
+                                "hint:off", "open:Blacksmith" (or Healer, Box), "select:bag:N", "select:grid:N",
+                                "select:worn", "video", separated by ',' (with UMBRAFELL_DEV=1)
+          UMBRAFELL_DEV_VIDEO_FAIL=1  the sponsor's reel fails to load (with UMBRAFELL_DEV=1)
           UMBRAFELL_DEV_CLASS   the class of a new game: Warrior, Archer, Wizard, Paladin or Necro (with UMBRAFELL_DEV=1)
           UMBRAFELL_DEV_CLICKS  scripted presses "WHAT@FRAME" or "WHAT@FIRST-LAST" separated by ';', WHAT being a
                                 screen point "x,y", a point near the hero "w0.6,0.4", "enemy", "item", "key:H",
