@@ -26,6 +26,13 @@ public sealed class GameSession : IDisposable
     public HeadlessHost Host { get; }
     public BotLog Log { get; }
 
+    /// <summary>Starts on the title screen, as the executable does.</summary>
+    public void StartTitle()
+    {
+        Host.LoadSceneNow(Scenes.Main);
+        Host.Step();
+    }
+
     /// <summary>Enters the game scene as the menus do for a new game of <paramref name="classe"/> in slot 0 (or a continue), and runs its first frame.</summary>
     public void EnterGame(string classe, bool load = false, int slot = 0)
     {

@@ -98,7 +98,7 @@ public partial class PlayerManager
         stage.StartStage(GlobalVars.CurrentStage);
         Restart();
         Arrive();
-        stage.SetPlayerPos(new Vector2(stage.EndPos.X, stage.EndPos.Y + 2));
+        stage.SetPlayerPos(stage.OpenCellNear(new Vector2(stage.EndPos.X, stage.EndPos.Y + 2)));
     }
 
     private IEnumerator Next()

@@ -58,7 +58,7 @@ public partial class StageManager
         if (boss) GlobalVars.CurrentStage--;
         PrefetchStage(GlobalVars.CurrentStage);
         Guarded("Load Stage eror:\n", Load);
-        if (boss) SetPlayerPos(new Vector2(EndPos.X, EndPos.Y + 2));
+        if (boss) SetPlayerPos(OpenCellNear(new Vector2(EndPos.X, EndPos.Y + 2)));
     }
 
     // A hero without a record (or with one that reads as nothing) starts as a new hero rather than at level 0 with no life.

@@ -33,9 +33,9 @@ public partial class StageManager
         GlobalVars.CurrentStage = fromQuest && quest != null ? quest.QuestStage : GlobalVars.CurrentStage - 1;
         Load();
         Live();
-        if (fromQuest && quest != null && quest.QuestPos != Vector2.Zero) SetPlayerPos(new Vector2(quest.QuestPos.X - 1, quest.QuestPos.Y));
-        else if (GlobalVars.IsLand) SetPlayerPos(new Vector2(EndPos.X - 2, EndPos.Y));
-        else SetPlayerPos(new Vector2(EndPos.X, EndPos.Y + 2));
+        if (fromQuest && quest != null && quest.QuestPos != Vector2.Zero) SetPlayerPos(OpenCellNear(new Vector2(quest.QuestPos.X - 1, quest.QuestPos.Y)));
+        else if (GlobalVars.IsLand) SetPlayerPos(OpenCellNear(new Vector2(EndPos.X - 2, EndPos.Y)));
+        else SetPlayerPos(OpenCellNear(new Vector2(EndPos.X, EndPos.Y + 2)));
     }
 
     /// <summary>To the town of the current world (from a quest stage: the stage of its entrance), beside a portal back.</summary>

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Umbrafell.Bot;
+
+/// <summary>One game of the bot from the title to its target stage, and what came of it.</summary>
+public sealed class BotRun
+{
+    public required string Classe { get; init; }
+    public required int Seed { get; init; }
+    public BotJournal Journal { get; private set; } = new();
+    public long Frames { get; private set; }
+    public TimeSpan Elapsed { get; private set; }
+    public string? Failure { get; private set; }
+    public Exception? Exception { get; private set; }
+    public IReadOnlyList<string> ErrorLines { get; private set; } = [];
+    public IReadOnlyList<string> Lost { get; private set; } = [];
+    public IReadOnlyList<string> NotDone { get; private set; } = [];
+    public int ItemsSeen { get; private set; }
+    public int FinalStage { get; private set; }
+    public IReadOnlyList<string> RecentLog { get; private set; } = [];
+
+    public bool Succeeded => Failure == null && Exception == null && ErrorLines.Count == 0 && Lost.Count == 0;
+
+    /// <summary>Plays a new game of <paramref name="classe"/> with seed <paramref name="seed"/> to stage <paramref name="target"/>.</summary>
+    public static BotRun Play(string classe, int seed, int target = 5, long frameLimit = 60_000, Action<BotPlayer>? onStage = null,
+        string? folder = null)
+    {
+        var run = new BotRun { Classe = classe, Seed = seed };
+        var clock = Stopwatch.StartNew();
+        using var session = new GameSession(seed, folder);
+        var bot = new BotPlayer(session, new BotOptions(classe, target, frameLimit) { OnStage = onStage });
+        try { bot.Play(); }
+        catch (BotFailure f) { run.Failure = f.Message; }
+        catch (Exception e) { run.Exception = e; }
+        run.Elapsed = clock.Elapsed;
+        run.Journal = bot.Journal;
+        run.Frames = bot.Frames;
+        run.ErrorLines = session.Log.Errors;
+        run.Lost = bot.Lost;
+        run.NotDone = bot.NotDone;
+        run.ItemsSeen = bot.Ledger.Seen;
+        run.FinalStage = GlobalVars.CurrentStage;
+        run.RecentLog = session.Log.Recent.TakeLast(40).ToList();
+        return run;
+    }
+
+    /// <summary>Everything worth printing about the run.</summary>
+    public string Report() =>
+        $"{Classe}, seed {Seed}: {(Succeeded ? "arrived" : "FAILED")} on stage {FinalStage} after {Frames} frames in {Elapsed.TotalSeconds:F1} s, "
+        + $"{ItemsSeen} items held\n"
+        + (Failure != null ? $"failure: {Failure}\n" : "")
+        + (Exception != null ? $"exception: {Exception}\n" : "")
+        + (ErrorLines.Count > 0 ? "error lines:\n  " + string.Join("\n  ", ErrorLines.Take(20)) + "\n" : "")
+        + (Lost.Count > 0 ? "lost items:\n  " + string.Join("\n  ", Lost) + "\n" : "")
+        + (NotDone.Count > 0 ? "not done: " + string.Join("; ", NotDone.Distinct()) + "\n" : "")
+        + Journal
+        + (Succeeded ? "" : "last log lines:\n  " + string.Join("\n  ", RecentLog) + "\n");
+}
