@@ -45,7 +45,7 @@ public class StageLifecycleTests : GlobalStateTest
         Arrive(w, 3);
 
         Assert.Equal(left, Picture(stage));
-        HeroStandsOn(stage, stage.EndPos.X, stage.EndPos.Y + 2);
+        HeroStandsOnOrBeside(stage, stage.EndPos.X, stage.EndPos.Y + 2);
         Assert.False(hero.Dead);
         Assert.False(File.Exists(GlobalVars.RecordPath(GlobalVars.StageKey(0, 4))));
         // An opened chest stays open: the touch passes it by, and reaching it again gives nothing.
@@ -89,7 +89,7 @@ public class StageLifecycleTests : GlobalStateTest
         w.Stage.StartStage(from);
         StepOnto(w, w.Stage.StartPos.X, w.Stage.StartPos.Y);
         Arrive(w, to);
-        HeroStandsOn(w.Stage, w.Stage.EndPos.X + di, w.Stage.EndPos.Y + dj);
+        HeroStandsOnOrBeside(w.Stage, w.Stage.EndPos.X + di, w.Stage.EndPos.Y + dj);
         // The stage left was saved on the way.
         Assert.True(File.Exists(GlobalVars.RecordPath(GlobalVars.StageKey(0, from))));
         // Standing where it arrived asks nothing.

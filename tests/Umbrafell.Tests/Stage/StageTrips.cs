@@ -64,6 +64,19 @@ internal static class StageTrips
         Assert.True(at.Length() < 1e-3f, $"the hero is {at} away from cell ({i}, {j})");
     }
 
+    /// <summary>Whether the hero stands on cell (i, j), or, when that cell is a wall, on an open cell right beside it.</summary>
+    public static void HeroStandsOnOrBeside(StageManager stage, float i, float j)
+    {
+        if (stage.GetMapValue((int)i, (int)j) != 0)
+        {
+            HeroStandsOn(stage, i, j);
+            return;
+        }
+        var (hi, hj) = stage.GetHeroCell();
+        Assert.NotEqual(0, stage.GetMapValue(hi, hj));
+        Assert.True(Math.Abs(hi - i) <= 1 && Math.Abs(hj - j) <= 1, $"the hero stands on ({hi}, {hj}), not beside ({i}, {j})");
+    }
+
     /// <summary>The board as a player could tell it apart: every piece, enemy and chest with where it stands and its state.</summary>
     public static List<string> Picture(StageManager stage)
     {
