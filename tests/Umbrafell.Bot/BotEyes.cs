@@ -83,6 +83,24 @@ public sealed class BotEyes
         return r.Max == r.Min ? ToScreen(c.GameObject.Position) : ToScreen(r.Center);
     }
 
+    /// <summary>
+    /// A point of a thing drawn on the stage where a press would touch it: inside its box, on screen, clear of the HUD,
+    /// and accepted by <paramref name="picks"/> (nothing else in front of it there); none when there is no such point.
+    /// </summary>
+    public Vector2? TouchPoint(Bounds box, Func<Vector2, bool> picks)
+    {
+        foreach (var (fx, fy) in TouchGrid)
+        {
+            var world = new Vector2(box.Min.X + (box.Max.X - box.Min.X) * fx, box.Min.Y + (box.Max.Y - box.Min.Y) * fy);
+            var s = ToScreen(world);
+            if (OnScreen(s, 30) && !OverHud(s) && picks(world)) return s;
+        }
+        return null;
+    }
+
+    private static readonly (float, float)[] TouchGrid =
+        { (0.5f, 0.5f), (0.5f, 0.3f), (0.5f, 0.7f), (0.3f, 0.5f), (0.7f, 0.5f), (0.3f, 0.3f), (0.7f, 0.3f), (0.3f, 0.7f), (0.7f, 0.7f), (0.5f, 0.15f), (0.5f, 0.85f) };
+
     // ---------------- the way ----------------
 
     private static readonly (int, int)[] Steps = { (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, -1), (1, -1), (-1, 1) };
@@ -107,7 +125,9 @@ public sealed class BotEyes
                 var n = (c.I + di, c.J + dj);
                 if (previous.ContainsKey(n) || stage.GetMapValue(n.Item1, n.Item2) == 0) continue;
                 if (avoid != null && avoid(n.Item1, n.Item2) && !goal(n.Item1, n.Item2)) continue;
-                if (di != 0 && dj != 0 && (stage.GetMapValue(c.I + di, c.J) == 0 || stage.GetMapValue(c.I, c.J + dj) == 0)) continue;
+                // A diagonal step cuts the corner of both side cells: they must be open, and not cells to keep off.
+                if (di != 0 && dj != 0 && (stage.GetMapValue(c.I + di, c.J) == 0 || stage.GetMapValue(c.I, c.J + dj) == 0
+                    || (avoid != null && (avoid(c.I + di, c.J) || avoid(c.I, c.J + dj))))) continue;
                 previous[n] = c;
                 queue.Enqueue(n);
             }

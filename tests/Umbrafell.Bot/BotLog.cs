@@ -17,7 +17,7 @@ public sealed class BotLog : ILog
     private static readonly string[] ErrorMarks =
     [
         " failed", "eror", "error", "Exception", "damaged", "not written", "could not", "cannot", "no template",
-        "is not a", "has no picture", "unknown", "stray", "not available yet",
+        "is not a", "has no picture", "unknown", "stray", "not available yet", "not in the game", "no screen",
     ];
 
     public long Count { get; private set; }

@@ -11,6 +11,7 @@ public sealed partial class BotPlayer
     private const int FightFrames = 60;
     private static readonly Key[] SkillKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8 };
     private readonly Dictionary<EnemyManager, int> _tries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EnemyManager, int> _harmless = new(ReferenceEqualityComparer.Instance);
 
     private bool LowLife() => Hero.Life < 0.5f * Hero.MaxLife && Hero.PotionLife > 0;
 
@@ -85,6 +86,14 @@ public sealed partial class BotPlayer
         var cell = BotEyes.CellOf(e.GameObject);
         // Arrows and bolts stop at walls too: shooting needs the same clear line as walking.
         bool straight = Eyes.StraightWay(Eyes.HeroCell, cell, Ranged() ? null : Trigger);
+        // Shots that did no harm twice: closer first, in case a corner of wall stops them.
+        bool close = Math.Abs(Eyes.HeroCell.I - cell.I) <= 1 && Math.Abs(Eyes.HeroCell.J - cell.J) <= 1;
+        if (_harmless.GetValueOrDefault(e) >= 2 && !close && e.Life > 0)
+        {
+            _harmless[e] = _harmless[e] - 1;
+            WalkToward((a, b) => Math.Abs(a - cell.I) <= 1 && Math.Abs(b - cell.J) <= 1, "closer to a monster");
+            return true;
+        }
         if (!Eyes.OnScreen(at, 60) || Eyes.OverHud(at) || !straight)
         {
             // Out of view, under the HUD or round a wall: first along the way to it.
@@ -92,6 +101,7 @@ public sealed partial class BotPlayer
             return true;
         }
         Hands.Click(at);
+        float life = e.Life;
         for (int k = 0; k < FightFrames; k++)
         {
             Hands.Frame();
@@ -101,6 +111,8 @@ public sealed partial class BotPlayer
             if (k % 3 == 2 && !Eyes.StraightWay(Eyes.HeroCell, BotEyes.CellOf(e.GameObject), Ranged() ? null : Trigger)) { StopHero(); break; }
         }
         if (e.Dead) _tries.Remove(e);
+        else if (e.Life >= life) _harmless[e] = _harmless.GetValueOrDefault(e) + 1;
+        else _harmless.Remove(e);
         return true;
     }
 

@@ -30,6 +30,27 @@ public sealed partial class BotPlayer
         Journal.Add(Frames, $"new {_options.Classe}");
     }
 
+    /// <summary>Back to the title from the game, as a player does: the back key opens the pause menu, whose button leads there.</summary>
+    public void ReturnToTitle()
+    {
+        Doing("back to the title");
+        for (int k = 0; k < 3 && Eyes.Scene.Name == Scenes.Game; k++)
+        {
+            var pause = GlobalVars.PauseMenu;
+            if (pause == null) throw new BotFailure("the game scene has no pause menu");
+            if (!pause.IsOpen())
+            {
+                // Whatever screen is open closes first; the next back opens the pause menu.
+                Hands.Key(Umbrafell.Engine.Key.Escape);
+                Hands.Rest();
+                continue;
+            }
+            Press(pause.MainMenuBtn);
+            ReachAny(Scenes.Main);
+        }
+        if (Eyes.Scene.Name != Scenes.Main) throw new BotFailure("the pause menu did not lead back to the title");
+    }
+
     private T Screen<T>() where T : class =>
         Eyes.Scene.FindComponent<T>() ?? throw new BotFailure($"no {typeof(T).Name} in the scene {Eyes.Scene.Name}");
 

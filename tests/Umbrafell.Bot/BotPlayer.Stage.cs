@@ -12,6 +12,7 @@ public sealed partial class BotPlayer
     {
         _reachTries.Clear();
         _tries.Clear();
+        _harmless.Clear();
         _lootGoal = null;
         _chestGoal = null;
         _visits.Clear();
@@ -126,8 +127,10 @@ public sealed partial class BotPlayer
             _reachTries[thing] = 99;
             return false;
         }
-        var at = Eyes.ScreenOfDrawn(thing);
-        bool visible = Eyes.OnScreen(at, 60) && !Eyes.OverHud(at);
+        var box = thing is Dropped d ? d.GetBounds() : StageManager.RenderedBounds(thing);
+        var point = Eyes.TouchPoint(box, p => Picked(p) == thing);
+        bool visible = point != null;
+        var at = point ?? default;
         bool beside = Math.Abs(Eyes.HeroCell.I - cell.I) <= 1 && Math.Abs(Eyes.HeroCell.J - cell.J) <= 1;
         bool straight = Eyes.StraightWay(Eyes.HeroCell, cell, Trigger);
         if (beside && !(visible && straight))

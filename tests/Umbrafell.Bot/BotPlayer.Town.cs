@@ -34,6 +34,12 @@ public sealed partial class BotPlayer
         if (quest != null && quest.QuestStage == stage && quest.QuestNum == 0)
         {
             if (quest.QuestState == 0) return Visit(Stage.Soldat, "the soldier");
+            // The reward goes into the bag: room is made at the blacksmith first.
+            if (quest.QuestState == 2 && Bag.IsFull() && SellableCount() >= 2)
+            {
+                _sold = false;
+                return Visit(Stage.Blacksmith, "the blacksmith");
+            }
             if (quest.QuestState == 2) return Visit(Stage.Soldat, "the soldier");
         }
         if (GlobalVars.IsLand && stage == 0)
@@ -65,12 +71,17 @@ public sealed partial class BotPlayer
             return false;
         }
         var (fi, fj) = BotEyes.CellOf(fixture.GameObject);
-        var at = Eyes.ScreenOfDrawn(fixture);
-        var path = Eyes.PathTo((a, b) => Math.Abs(a - fi) <= 1 && Math.Abs(b - fj) <= 1, Trigger);
-        if (path.Count > 3 || !Eyes.OnScreen(at, 60) || Eyes.OverHud(at)) return WalkToward((a, b) => Math.Abs(a - fi) <= 1 && Math.Abs(b - fj) <= 1, what);
+        var path = Eyes.PathTo((a, b) => Math.Abs(a - fi) <= 1 && Math.Abs(b - fj) <= 1 && !Trigger(a, b), Trigger);
+        // Where a press picks this fixture and not one drawn in front of it.
+        var at = Eyes.TouchPoint(StageManager.RenderedBounds(fixture), p => Picked(p) == fixture);
+        if (path.Count > 3 || at == null)
+        {
+            if (path.Count <= 1) _visits[fixture] = _visits.GetValueOrDefault(fixture) + 1;
+            return path.Count <= 1 || WalkToward((a, b) => Math.Abs(a - fi) <= 1 && Math.Abs(b - fj) <= 1, what);
+        }
         Doing("touching " + what);
         _visits[fixture] = _visits.GetValueOrDefault(fixture) + 1;
-        Hands.Click(at);
+        Hands.Click(at.Value);
         for (int k = 0; k < 120 && Screens.FirstOpen() == null && GlobalVars.Pause == 0; k++) Hands.Frame();
         return true;
     }
@@ -96,16 +107,35 @@ public sealed partial class BotPlayer
         return true;
     }
 
+    // What a press at this world point would pick, in the stage's own order: a living monster, a fixture, a closed
+    // chest, an item on the floor.
+    private Sprite? Picked(Vector2 world)
+    {
+        foreach (var e in Stage.EnemyList)
+            if (Alive(e) && (e.Collid ?? e.GetComponent<BoxCollider>()) is { } box && box.Bounds.Contains(world)) return e;
+        foreach (Sprite? f in new Sprite?[] { Stage.Healer, Stage.Blacksmith, Stage.Soldat, Stage.Box })
+            if (f != null && !f.GameObject.IsDestroyed && StageManager.RectContains(StageManager.RenderedBounds(f), world)) return f;
+        foreach (var c in Stage.ChestList)
+            if (!c.Open && !c.GameObject.IsDestroyed && StageManager.RectContains(StageManager.RenderedBounds(c), world)) return c;
+        foreach (var d in Stage.DroppedList)
+            if (d.Floor && !d.GameObject.IsDestroyed && StageManager.RectContains(d.GetBounds(), world)) return d;
+        return null;
+    }
+
     private bool QuestStageErrand()
     {
         var quest = QuestGiver;
         if (quest != null && quest.QuestState == 1 && !_questAbandoned)
         {
             if (HuntEnemies("the quest's monsters")) return true;
-            var left = Stage.EnemyList.Where(e => !e.Dead && !e.GameObject.IsDestroyed).ToList();
-            if (left.Count > 0)
-                throw new BotFailure("quest stage: monsters out of reach: " + string.Join(", ", left.Select(e =>
-                    $"{e.Path} at {BotEyes.CellOf(e.GameObject)} map {Stage.GetMapValue(BotEyes.CellOf(e.GameObject).I, BotEyes.CellOf(e.GameObject).J)} tries {_tries.GetValueOrDefault(e)} active {e.GameObject.ActiveInHierarchy} life {e.Life}")) + $"; hero at {Eyes.HeroCell}");
+            if (Stage.EnemyList.Any(Alive))
+            {
+                // The way to them is blocked for now: a step aside and another try; no way at all: the quest is given up.
+                if (_lastBlocked == Frames) return StepOff(Eyes.HeroCell.I, Eyes.HeroCell.J);
+                _questAbandoned = true;
+                NotDone.Add($"the first quest: {Stage.EnemyList.Count(Alive)} monsters of its stage out of reach");
+                return true;
+            }
         }
         else if (!_questCleared && quest?.QuestState == 2)
         {
@@ -315,7 +345,7 @@ public sealed partial class BotPlayer
             RunLeg();
             return true;
         }
-        if (WalkToward((a, b) => Math.Abs(a - pi) <= 1 && Math.Abs(b - pj) <= 1, what)) return true;
+        if (WalkToward((a, b) => Math.Abs(a - pi) <= 1 && Math.Abs(b - pj) <= 1, what, ontoTrigger: true)) return true;
         NotDone.Add("no way to " + what);
         _trip = Trip.None;
         return false;

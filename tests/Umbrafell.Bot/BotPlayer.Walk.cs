@@ -33,10 +33,12 @@ public sealed partial class BotPlayer
     }
 
     /// <summary>One leg of the walk to the nearest cell <paramref name="goal"/> accepts: false when no way leads there.</summary>
-    private bool WalkToward(Func<int, int, bool> goal, string what)
+    private bool WalkToward(Func<int, int, bool> goal, string what, bool ontoTrigger = false)
     {
         Doing("walking to " + what);
-        var path = Eyes.PathTo(goal, Trigger);
+        // A goal near something (a monster, a chest) never ends on a cell that starts something; only a walk meant for
+        // such a cell (the exit, an entrance, a portal) steps on it.
+        var path = Eyes.PathTo(ontoTrigger ? goal : (a, b) => goal(a, b) && !Trigger(a, b), Trigger);
         if (path.Count == 0) return false;
         if (path.Count == 1)
         {
@@ -50,12 +52,20 @@ public sealed partial class BotPlayer
         var leg = Waypoint(path);
         var before = Eyes.HeroCell;
         var start = Stage.GetBoardHolder().Position;
-        PressWorld(Eyes.CellWorld(leg.I, leg.J));
+        if (GroundPoint(leg) is not { } point)
+        {
+            // Every point of the next cell would touch something else (a fixture drawn over it): no way from here.
+            _lastBlocked = Frames;
+            return false;
+        }
+        PressWorld(point);
         int frames = RunLeg();
-        _legs.Enqueue($"{before}->{leg} of {path.Count} moved {(Stage.GetBoardHolder().Position - start).Length():F2} in {frames} dest {Hero.Destination} cible {Hero.Cible?.GameObject.Name} pause {GlobalVars.Pause}");
+        float moved = (Stage.GetBoardHolder().Position - start).Length();
+        _legs.Enqueue($"{before}->{leg} of {path.Count} moved {moved:F2} in {frames} dest {Hero.Destination} cible {Hero.Cible?.GameObject.Name} pause {GlobalVars.Pause}");
         if (_legs.Count > 6) _legs.Dequeue();
-        if (Eyes.InGame && !Hero.IsChangingStage && Eyes.HeroCell == before && GlobalVars.Pause == 0) _blockedLegs++;
-        else _blockedLegs = 0;
+        // A leg that went on for a while and moved nothing is blocked; one cut short (a monster, a panel) is not.
+        if (Eyes.InGame && !Hero.IsChangingStage && GlobalVars.Pause == 0 && frames >= 10 && moved < 0.05f) _blockedLegs++;
+        else if (moved >= 0.05f) _blockedLegs = 0;
         // Legs that do not move the hero at all: this goal is out of reach from here.
         if (_blockedLegs > 5)
         {
@@ -79,7 +89,7 @@ public sealed partial class BotPlayer
         return false;
     }
 
-    private bool WalkTo(int i, int j, string what) => WalkToward((a, b) => a == i && b == j, what);
+    private bool WalkTo(int i, int j, string what) => WalkToward((a, b) => a == i && b == j, what, ontoTrigger: true);
 
     // Frames of walking, until the hero stops, something calls for a decision, or the leg is long enough.
     private readonly Queue<string> _legs = new();
@@ -111,16 +121,22 @@ public sealed partial class BotPlayer
         return path[1];
     }
 
-    // A press there would pick a monster, a chest or an item rather than the ground.
-    private bool OverSomething(Vector2 screen)
+    private static readonly Vector3[] InCell = { Vector3.Zero, new(0.25f, 0, 0), new(-0.25f, 0, 0), new(0, 0.18f, 0), new(0, -0.18f, 0) };
+
+    // A point of the cell where a press is on the ground, not on a thing drawn over it; none when there is no such point.
+    private Vector3? GroundPoint((int I, int J) cell)
     {
-        var world = Eyes.Camera.ScreenToWorldPoint(screen);
-        foreach (var e in Stage.EnemyList)
-            if (Alive(e) && (e.Collid ?? e.GetComponent<Umbrafell.Engine.BoxCollider>()) is { } box && box.Bounds.Contains(world)) return true;
-        foreach (var c in Stage.ChestList)
-            if (!c.Open && !c.GameObject.IsDestroyed && StageManager.RectContains(StageManager.RenderedBounds(c), world)) return true;
-        return false;
+        var centre = Eyes.CellWorld(cell.I, cell.J);
+        foreach (var d in InCell)
+        {
+            var s = Eyes.ToScreen(centre + d);
+            if (!OverSomething(s) && !Eyes.OverHud(s)) return centre + d;
+        }
+        return null;
     }
+
+    // A press there would pick a monster, a fixture, a chest or an item rather than the ground.
+    private bool OverSomething(Vector2 screen) => Picked(Eyes.Camera.ScreenToWorldPoint(screen)) != null;
 
     /// <summary>Towards the stage's exit (or the boss stage's portal once it stands), for the next stage.</summary>
     private void GoOn()
@@ -134,7 +150,13 @@ public sealed partial class BotPlayer
         }
         if (!WalkTo((int)end.X, (int)end.Y, "the exit"))
         {
-            if (_lastBlocked == Frames) throw new BotFailure($"the walk to the exit does not move the hero ({StuckPicture()})");
+            // Blocked for now (a monster in the way, a wall corner): a step aside, and the next decision tries again.
+            if (_lastBlocked == Frames)
+            {
+                var (hi, hj) = Eyes.HeroCell;
+                StepOff(hi, hj);
+                return;
+            }
             var free = Eyes.PathTo((a, b) => a == (int)end.X && b == (int)end.Y);
             var rows = new System.Text.StringBuilder();
             for (int i = 0; i < Stage.SizeI; i++)

@@ -92,6 +92,10 @@ public sealed partial class BotPlayer
 
     private string _doing = "";
 
+    /// <summary>Deaths on one ordinary stage after which the bot stops fighting there and makes for the exit.</summary>
+    public const int RunAfterDeaths = 4;
+
+
     // Where the hero stands and what it is after, for a report of a stuck game.
     private string StuckPicture()
     {
@@ -141,9 +145,12 @@ public sealed partial class BotPlayer
         if (TakeCare()) return;
         if (SpendPoints()) return;
         if (EquipBetter()) return;
-        if (Fight()) return;
-        if (PickUpLoot()) return;
-        if (OpenChest()) return;
+        // Killed again and again on an ordinary stage: no more fights or detours, straight for the exit.
+        bool running = !GlobalVars.IsBoss && !GlobalVars.IsQuest && GlobalVars.Dead - _deathsOnArrival >= RunAfterDeaths;
+        if (!running && Fight()) return;
+        if (running && Threat(1.0f) is { Boss: EnemyManager.Normal } blocker && FightOne(blocker)) return;
+        if (!running && PickUpLoot()) return;
+        if (!running && OpenChest()) return;
         if (Errands()) return;
         GoOn();
     }

@@ -18,6 +18,8 @@ public sealed class BotRun
     public int ItemsSeen { get; private set; }
     public int FinalStage { get; private set; }
     public IReadOnlyList<string> RecentLog { get; private set; } = [];
+    /// <summary>The game's state when the run ended: the pause, the open screen, the panels.</summary>
+    public string EndState { get; private set; } = "";
 
     public bool Succeeded => Failure == null && Exception == null && ErrorLines.Count == 0 && Lost.Count == 0;
 
@@ -25,11 +27,21 @@ public sealed class BotRun
     public static BotRun Play(string classe, int seed, int target = 5, long frameLimit = 60_000, Action<BotPlayer>? onStage = null,
         string? folder = null)
     {
-        var run = new BotRun { Classe = classe, Seed = seed };
-        var clock = Stopwatch.StartNew();
         using var session = new GameSession(seed, folder);
+        return Play(session, classe, target, frameLimit, onStage);
+    }
+
+    /// <summary>One more game in a running session: from the title (or the game scene, by way of the pause menu).</summary>
+    public static BotRun Play(GameSession session, string classe, int target, long frameLimit, Action<BotPlayer>? onStage = null)
+    {
+        var run = new BotRun { Classe = classe, Seed = session.Seed };
+        var clock = Stopwatch.StartNew();
         var bot = new BotPlayer(session, new BotOptions(classe, target, frameLimit) { OnStage = onStage });
-        try { bot.Play(); }
+        try
+        {
+            if (session.Host.CurrentScene.Name == Scenes.Game) bot.ReturnToTitle();
+            bot.Play();
+        }
         catch (BotFailure f) { run.Failure = f.Message; }
         catch (Exception e) { run.Exception = e; }
         run.Elapsed = clock.Elapsed;
@@ -41,6 +53,8 @@ public sealed class BotRun
         run.ItemsSeen = bot.Ledger.Seen;
         run.FinalStage = GlobalVars.CurrentStage;
         run.RecentLog = session.Log.Recent.TakeLast(40).ToList();
+        run.EndState = $"pause {GlobalVars.Pause}, open screen {Screens.FirstOpen()?.GetType().Name ?? "none"}, hero changing stage {GlobalVars.Sprite?.IsChangingStage}, "
+            + $"panels next/dead/choose {GlobalVars.GameUI?.NextLevel.ActiveSelf}/{GlobalVars.GameUI?.DeadInfo.ActiveSelf}/{GlobalVars.GameUI?.ChooseLevel.ActiveSelf}";
         return run;
     }
 
@@ -54,5 +68,5 @@ public sealed class BotRun
         + (Lost.Count > 0 ? "lost items:\n  " + string.Join("\n  ", Lost) + "\n" : "")
         + (NotDone.Count > 0 ? "not done: " + string.Join("; ", NotDone.Distinct()) + "\n" : "")
         + Journal
-        + (Succeeded ? "" : "last log lines:\n  " + string.Join("\n  ", RecentLog) + "\n");
+        + (Succeeded ? "" : "at the end: " + EndState + "\nlast log lines:\n  " + string.Join("\n  ", RecentLog) + "\n");
 }

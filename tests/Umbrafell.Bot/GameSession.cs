@@ -10,6 +10,7 @@ public sealed class GameSession : IDisposable
 {
     public GameSession(int seed, string? folder = null, bool rethrow = true)
     {
+        Seed = seed;
         _ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "umbrafell-bot", Guid.NewGuid().ToString("N"));
         Log = new BotLog();
@@ -23,6 +24,7 @@ public sealed class GameSession : IDisposable
 
     /// <summary>The data folder; a folder the session made itself goes with it.</summary>
     public string Folder { get; }
+    public int Seed { get; }
     public HeadlessHost Host { get; }
     public BotLog Log { get; }
 

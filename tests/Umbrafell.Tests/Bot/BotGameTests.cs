@@ -17,7 +17,9 @@ public abstract class BotGameTest(ITestOutputHelper output)
     // About twice the frames the slowest class needs: more means the bot is going round in circles.
     public const long FrameLimit = 150_000;
 
-    // What every class must have done on its way: each is a feature met through the real input path.
+    // What every class must have done on its way: each is a feature met through the real input path. The first quest's
+    // stage (monsters two levels above the hero, champions with eight times the life) is given up by the classes that
+    // cannot clear it after six deaths.
     private static readonly string[] Milestones =
     [
         "quest taken", "sold", "bought potions", "stored", "town portal", "back through the town portal",
@@ -25,7 +27,7 @@ public abstract class BotGameTest(ITestOutputHelper output)
         "skill points spent", "potions drunk",
     ];
 
-    protected void Plays(string classe)
+    protected void Plays(string classe, params string[] more)
     {
         var run = BotRun.Play(classe, Seed, Target, FrameLimit);
         output.WriteLine(run.Report());
@@ -34,7 +36,7 @@ public abstract class BotGameTest(ITestOutputHelper output)
         Assert.True(run.ErrorLines.Count == 0, run.Report());
         Assert.True(run.Lost.Count == 0, run.Report());
         Assert.Equal(Target, run.FinalStage);
-        var missing = Milestones.Where(m => !run.Journal.Done.Contains(m)).ToList();
+        var missing = Milestones.Concat(more).Where(m => !run.Journal.Done.Contains(m)).ToList();
         Assert.True(missing.Count == 0, "never done: " + string.Join(", ", missing) + "\n" + run.Report());
     }
 }
@@ -61,5 +63,7 @@ public sealed class PaladinBotGameTests(ITestOutputHelper output) : BotGameTest(
 
 public sealed class NecroBotGameTests(ITestOutputHelper output) : BotGameTest(output)
 {
-    [Fact] public void The_necromancer_plays_from_the_title_to_the_desert_town() => Plays("Necro");
+    // The necromancer's skeletons hold the quest stage's champions off: it clears the stage and brings the reward home.
+    [Fact] public void The_necromancer_plays_from_the_title_to_the_desert_town_and_completes_the_first_quest() =>
+        Plays("Necro", "quest cleared", "quest rewarded");
 }

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Globalization;
+using Umbrafell.Bot;
+
+namespace Umbrafell.Bench;
+
+/// <summary>
+/// Two hours of game time (216,000 frames at 30 a second) played by the bot, game after game across the five classes
+/// and several seeds, each from the title towards the meadow's town (stage 10); the game saves itself at every change of
+/// stage. Reports the simulation's frames per second, the managed heap after each stage (after a full collection: it
+/// must not grow from stage to stage), the exceptions and the error lines of the log (both must be 0).
+/// Environment: UMBRAFELL_SOAK_FRAMES (216,000), UMBRAFELL_SOAK_TARGET (10).
+/// </summary>
+public sealed class SoakBench : IBenchCase
+{
+    public string Name => "soak";
+    public string About => "the bot plays 216,000 frames across classes and seeds: fps, heap per stage, exceptions, log errors";
+
+    private static readonly string[] Classes = ["Warrior", "Archer", "Wizard", "Paladin", "Necro"];
+    private const long GameFrames = 80_000;
+
+    public void Run()
+    {
+        long budget = Env("UMBRAFELL_SOAK_FRAMES", 216_000);
+        int target = (int)Env("UMBRAFELL_SOAK_TARGET", 10);
+        long frames = 0;
+        int exceptions = 0, errors = 0, games = 0, stuck = 0, lost = 0, played = 0;
+        var heap = new List<(int Game, int Stage, long Bytes)>();
+        var weigh = new Stopwatch();
+        var clock = Stopwatch.StartNew();
+        // A process plays on and on: one session (one host, as the executable has) per seed, and in it one game after
+        // another through the title, each class in turn; a game where the bot got stuck ends its session.
+        for (int seed = 1; frames < budget; seed++)
+        {
+            using var session = new GameSession(seed);
+            for (int c = 0; c < Classes.Length && frames < budget; c++)
+            {
+                string classe = Classes[(seed + c - 1) % Classes.Length];
+                int game = ++games;
+                var run = BotRun.Play(session, classe, target, Math.Min(GameFrames, budget - frames + 1000), onStage: _ =>
+                {
+                    weigh.Start();
+                    heap.Add((game, GlobalVars.CurrentStage, Heap()));
+                    weigh.Stop();
+                });
+                frames += run.Frames;
+                if (run.Exception != null) exceptions++;
+                errors += run.ErrorLines.Count;
+                lost += run.Lost.Count;
+                bool outOfFrames = run.Failure?.StartsWith("out of frames", StringComparison.Ordinal) ?? false;
+                if (run.Failure != null && !outOfFrames) stuck++;
+                if (outOfFrames) played++;
+                Console.WriteLine($"  game {game} (seed {seed}): {classe}, {run.Frames:N0} frames, stage {run.FinalStage}, "
+                    + $"{(run.Exception != null ? "EXCEPTION " + run.Exception.GetType().Name + ": " + run.Exception.Message : run.Failure ?? "arrived")}");
+                foreach (var e in run.ErrorLines.Take(5)) Console.WriteLine("    error line: " + e);
+                foreach (var l in run.Lost.Take(5)) Console.WriteLine("    lost: " + l);
+                // A game that ran out of its frames goes back to the title like any other; one that stuck ends the session.
+                if ((run.Failure != null && !outOfFrames) || run.Exception != null) break;
+            }
+        }
+        clock.Stop();
+        double seconds = (clock.Elapsed - weigh.Elapsed).TotalSeconds;
+
+        Console.WriteLine($"frames: {frames:N0} ({frames / 30.0 / 3600:F2} hours of game time) in {games} games; {seconds:F0} s of simulation, {frames / seconds:N0} frames a second");
+        Console.WriteLine($"exceptions: {exceptions}, log error lines: {errors}, lost items: {lost}, stuck games: {stuck}, "
+            + $"games that used up their {GameFrames:N0} frames before stage {target}: {played}");
+        Console.WriteLine("managed heap after each stage (MB, stage:heap), game by game:");
+        foreach (var g in heap.GroupBy(h => h.Game))
+            Console.WriteLine($"  game {g.Key}: " + string.Join(" ", g.Select(h => string.Create(CultureInfo.InvariantCulture, $"{h.Stage}:{h.Bytes / 1048576.0:F1}"))));
+        if (heap.Count >= 4)
+        {
+            // The trend over every stage of the soak, in order: flat means no leak from stage to stage or game to game.
+            var ys = heap.Select(h => h.Bytes / 1048576.0).ToArray();
+            double slope = Slope(ys);
+            int half = ys.Length / 2;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"heap: first stage {ys[0]:F1} MB, last {ys[^1]:F1} MB, min {ys.Min():F1}, max {ys.Max():F1}; mean of the first half {ys[..half].Average():F1} MB, "
+                + $"of the second half {ys[half..].Average():F1} MB; trend {slope * 1024:F1} KB per stage over {ys.Length} stages"));
+        }
+    }
+
+    private static long Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    // Least-squares slope of y against its index.
+    private static double Slope(double[] y)
+    {
+        double n = y.Length, mx = (n - 1) / 2, my = y.Average(), num = 0, den = 0;
+        for (int k = 0; k < y.Length; k++)
+        {
+            num += (k - mx) * (y[k] - my);
+            den += (k - mx) * (k - mx);
+        }
+        return den == 0 ? 0 : num / den;
+    }
+
+    private static long Env(string name, long fallback) =>
+        long.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out long v) && v > 0 ? v : fallback;
+}
