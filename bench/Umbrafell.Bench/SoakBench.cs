@@ -6,7 +6,7 @@ namespace Umbrafell.Bench;
 
 /// <summary>
 /// Two hours of game time (216,000 frames at 30 a second) played by the bot, game after game across the five classes
-/// and several seeds, each from the title towards the meadow's town (stage 10); the game saves itself at every change of
+/// and seeds (two games a seed, one after the other), each from the title towards the meadow's town (stage 10); the game saves itself at every change of
 /// stage. Reports the simulation's frames per second, the managed heap after each stage (after a full collection: it
 /// must not grow from stage to stage), the exceptions and the error lines of the log (both must be 0).
 /// Environment: UMBRAFELL_SOAK_FRAMES (216,000), UMBRAFELL_SOAK_TARGET (10).
@@ -17,7 +17,9 @@ public sealed class SoakBench : IBenchCase
     public string About => "the bot plays 216,000 frames across classes and seeds: fps, heap per stage, exceptions, log errors";
 
     private static readonly string[] Classes = ["Warrior", "Archer", "Wizard", "Paladin", "Necro"];
-    private const long GameFrames = 80_000;
+    // 24 minutes of game time a game: with 216,000 frames, every class plays once (the slower ones stop in world 2).
+    private const long GameFrames = 43_200;
+    private const int GamesPerSession = 2;
 
     public void Run()
     {
@@ -28,14 +30,21 @@ public sealed class SoakBench : IBenchCase
         var heap = new List<(int Game, int Stage, long Bytes)>();
         var weigh = new Stopwatch();
         var clock = Stopwatch.StartNew();
-        // A process plays on and on: one session (one host, as the executable has) per seed, and in it one game after
-        // another through the title, each class in turn; a game where the bot got stuck ends its session.
-        for (int seed = 1; frames < budget; seed++)
+        // A process plays on and on: one session (one host, as the executable has) per seed, and in it two games one
+        // after the other through the title; the classes take turns across games, so a soak of five games or more plays
+        // every class. A game where the bot got stuck ends its session.
+        GameSession? session = null;
+        try
         {
-            using var session = new GameSession(seed);
-            for (int c = 0; c < Classes.Length && frames < budget; c++)
+            for (int g = 0; frames < budget; g++)
             {
-                string classe = Classes[(seed + c - 1) % Classes.Length];
+                int seed = 1 + g / GamesPerSession;
+                if (session == null || session.Seed != seed)
+                {
+                    session?.Dispose();
+                    session = new GameSession(seed);
+                }
+                string classe = Classes[g % Classes.Length];
                 int game = ++games;
                 var run = BotRun.Play(session, classe, target, Math.Min(GameFrames, budget - frames + 1000), onStage: _ =>
                 {
@@ -50,14 +59,20 @@ public sealed class SoakBench : IBenchCase
                 bool outOfFrames = run.Failure?.StartsWith("out of frames", StringComparison.Ordinal) ?? false;
                 if (run.Failure != null && !outOfFrames) stuck++;
                 if (outOfFrames) played++;
-                Console.WriteLine($"  game {game} (seed {seed}): {classe}, {run.Frames:N0} frames, stage {run.FinalStage}, "
+                Console.WriteLine($"  game {game} (seed {seed}): {classe}, {run.Frames:N0} frames, stage {run.FinalStage}, level {GlobalVars.Sprite?.Level}, "
                     + $"{(run.Exception != null ? "EXCEPTION " + run.Exception.GetType().Name + ": " + run.Exception.Message : run.Failure ?? "arrived")}");
                 foreach (var e in run.ErrorLines.Take(5)) Console.WriteLine("    error line: " + e);
                 foreach (var l in run.Lost.Take(5)) Console.WriteLine("    lost: " + l);
                 // A game that ran out of its frames goes back to the title like any other; one that stuck ends the session.
-                if ((run.Failure != null && !outOfFrames) || run.Exception != null) break;
+                if ((run.Failure != null && !outOfFrames) || run.Exception != null)
+                {
+                    session.Dispose();
+                    session = null;
+                    g += GamesPerSession - 1 - g % GamesPerSession;
+                }
             }
         }
+        finally { session?.Dispose(); }
         clock.Stop();
         double seconds = (clock.Elapsed - weigh.Elapsed).TotalSeconds;
 
