@@ -187,7 +187,7 @@ public partial class GameUI
         _questBack.GameObject.SetActive(shown);
         if (!shown) return;
         var m = QuestTxt.Fitted.Measured;
-        _questBack.Size = new Vector2(m.X + 0.16f, m.Y + 0.1f);
+        _questBack.Size = new Vector2(m.X + 0.24f, m.Y + 0.1f);
     }
 
     private UiRect? _questBack;

@@ -137,7 +137,7 @@ public static class HudLayout
 
         // The quest line on a dark plate that follows its text, so it reads over any floor.
         UiKit.Panel(m, "QuestBack", new UiPlace(UiRect.TopRight, UiRect.Right, new Vector2(-0.02f, -1.5f), new Vector2(1.8f, 0.52f)), L, 4, UiArt.HoverPanel);
-        UiKit.Label(m, "QuestTxt", UiPlace.At(UiRect.TopRight, new Vector2(-0.08f, -1.28f), new Vector2(1.7f, 0.44f)), UiStyle.Small, UiStyle.Title, L, 5, wrap: true, align: TextAlign.Right);
+        UiKit.Label(m, "QuestTxt", UiPlace.At(UiRect.TopRight, new Vector2(-0.14f, -1.28f), new Vector2(1.7f, 0.44f)), UiStyle.Small, UiStyle.Title, L, 5, wrap: true, align: TextAlign.Right);
 
         var tray = UiKit.Panel(m, "Buttons", UiPlace.At(UiRect.BottomRight, new Vector2(-0.04f, 0.04f), new Vector2(1.22f, 1.88f)), L, 1, UiArt.LeatherPanel).GameObject;
         Vector2 Cell(int col, int row) => new(col == 0 ? -0.3f : 0.3f, 0.6f - 0.6f * row);
