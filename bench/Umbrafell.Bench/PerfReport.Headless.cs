@@ -54,6 +54,7 @@ public sealed partial class PerfReport
     private static double HeadlessChanges()
     {
         var host = DevHost(stage: null);
+        GlobalVars.SavesInBackground = true; // as the desktop game runs
         double longest = 0;
         for (int frame = 1; frame <= WindowChanges.Every * (WindowChanges.Changes + 1); frame++)
         {
@@ -66,6 +67,7 @@ public sealed partial class PerfReport
             host.Step();
             if (frame > 30) longest = Math.Max(longest, sw.Elapsed.TotalMilliseconds);
         }
+        GlobalVars.SavesInBackground = false;
         return longest;
     }
 

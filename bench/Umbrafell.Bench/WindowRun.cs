@@ -32,6 +32,7 @@ internal abstract class WindowRun : IBenchCase
             var fonts = FontFiles.Locate(null, log) ?? throw new InvalidOperationException("no font");
             using var host = new MonoGameHost(services, fonts);
             GameApp.Configure(host);
+            GlobalVars.SavesInBackground = true; // as the desktop game runs
             host.SceneLoaded += scene =>
             {
                 if (scene.Name == "Game") scene.CreateObject("Script").AddComponent(new Script(this));
@@ -40,6 +41,7 @@ internal abstract class WindowRun : IBenchCase
             host.ScreenshotPath = Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_SHOT");
             host.LoadSceneNow("Game");
             host.Run();
+            GlobalVars.SavesInBackground = false;
             foreach (var line in log.Lines)
                 if (Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_LOG") == "1") Console.WriteLine("LOG " + line);
                 else if (line.Contains("Ran ", StringComparison.Ordinal) || line.Contains("First frame", StringComparison.Ordinal)) Console.WriteLine("RESULT " + line);

@@ -67,6 +67,8 @@ public static class Program
         using (host)
         {
             GameApp.Configure(host);
+            // Saves go to the disk beside the game, so a stage change never waits for it; drained before leaving.
+            GlobalVars.SavesInBackground = true;
             HostCheckScene.Register(host);
             string scene = options.Scene;
             if (SaveLoop.IsOn)
@@ -89,6 +91,10 @@ public static class Program
                 log.Write($"Umbrafell stopped on an error: {e}");
                 Console.Error.WriteLine($"Umbrafell stopped on an error: {e.Message} (details in {log.FilePath})");
                 return ExitFailed;
+            }
+            finally
+            {
+                GlobalVars.SavesInBackground = false;
             }
         }
     }

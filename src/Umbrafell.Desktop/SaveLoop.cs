@@ -5,10 +5,11 @@ namespace Umbrafell.Desktop;
 
 /// <summary>
 /// A developer switch for crash-safety runs (UMBRAFELL_DEV=1 and UMBRAFELL_DEV_SAVE_LOOP=1): the game scene continues slot 0
-/// when it has a saved game, else starts a new one, then saves the whole game every frame. Each save is one generation
-/// further - the kills of the game record and of the totals, the hero's gold and the weapon's price all hold it - and is
-/// announced on the standard output as "save-loop: saved N" once complete. A test kills the game at random moments and
-/// checks that the next start continues every record at a generation no older than the last one announced.
+/// when it has a saved game, else starts a new one, then saves the whole game again in the first frame after each save
+/// is on the disk. Each save is one generation further - the kills of the game record and of the totals, the hero's gold
+/// and the weapon's price all hold it - and is announced on the standard output as "save-loop: saved N" once complete.
+/// A test kills the game at random moments and checks that the next start continues every record at a generation no
+/// older than the last one announced.
 /// </summary>
 public sealed class SaveLoop : Component
 {
@@ -16,7 +17,7 @@ public sealed class SaveLoop : Component
 
     public static bool IsOn => StageDevKeys.IsOn && Environment.GetEnvironmentVariable(Variable) == "1";
 
-    private int _generation = -1;
+    private int _generation = -1, _announced = -1;
 
     /// <summary>Sets the game up to enter slot 0 in the game scene and adds the loop to that scene.</summary>
     public static void Attach(Host host)
@@ -37,9 +38,17 @@ public sealed class SaveLoop : Component
         if (_generation < 0)
         {
             // The first frame: what the start read back, for the test to compare with the last save it saw.
-            _generation = GlobalVars.Killed;
+            _generation = _announced = GlobalVars.Killed;
             Say($"save-loop: continued load={GlobalVars.Load} game={GlobalVars.Killed} stats={GlobalVars.TotalKilled} "
                 + $"hero={hero.Gold} bag={bag.Right?.Price ?? -1}");
+        }
+        // Saves reach the disk in the background: a save is announced once all of it is there, and the next one
+        // starts only then, so the files never run more than one generation ahead of the last announced.
+        if (GlobalVars.SavesWaiting) return;
+        if (_announced < _generation)
+        {
+            Say("save-loop: saved " + _generation.ToString(CultureInfo.InvariantCulture));
+            _announced = _generation;
         }
         _generation++;
         GlobalVars.Killed = _generation;
@@ -47,7 +56,6 @@ public sealed class SaveLoop : Component
         hero.Gold = _generation;
         if (bag.Right != null) bag.Right.Price = _generation;
         GlobalVars.SaveGame();
-        Say("save-loop: saved " + _generation.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void Say(string line)

@@ -23,5 +23,7 @@ public static class GameApp
         GameSounds.Attach(host);
         Content.RegisterAll(host.Resources);
         Scenes.RegisterAll(host);
+        // Back on the title every save of the game left is on the disk.
+        host.SceneLoaded += scene => { if (scene.Name == Scenes.Main) GlobalVars.FlushSaves(); };
     }
 }

@@ -45,9 +45,13 @@ public sealed class SettingsStore : ISettingsStore
             else sb.Append("s:").Append(Escape((string)value));
             sb.Append('\n');
         }
+        // The game saves the settings with every save; a file that would not change is not written again.
+        string text = sb.ToString();
+        if (text == _written) return;
         try
         {
-            AtomicFile.Write(_path, Encoding.UTF8.GetBytes(sb.ToString()));
+            AtomicFile.Write(_path, Encoding.UTF8.GetBytes(text));
+            _written = text;
             _saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -59,6 +63,7 @@ public sealed class SettingsStore : ISettingsStore
     }
 
     private bool _saveFailing;
+    private string? _written;
 
     /// <summary>A settings file is a few hundred bytes; anything this large is not one.</summary>
     public const int MaxFileBytes = 1 << 20;

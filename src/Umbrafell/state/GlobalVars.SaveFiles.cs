@@ -27,7 +27,8 @@ public static partial class GlobalVars
     public static string StageKey(int slot, int stage) => SlotKey(slot, StageSubject) + stage.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Writes record <paramref name="o"/> under <paramref name="KeyName"/>. An object that is not
-    /// of a serialisable class is not written.</summary>
+    /// of a serialisable class is not written. The bytes are made now, so they hold the state of this moment; with
+    /// <see cref="SavesInBackground"/> on they reach the disk a little later, and reads see them meanwhile.</summary>
     public static void SerializeObject(object? o, string KeyName)
     {
         if (o == null) return;
@@ -38,35 +39,52 @@ public static partial class GlobalVars
                 Services.Log.Write($"Save \"{KeyName}\" not written: {type.Name} is not a record class.");
             return;
         }
+        byte[] bytes = NrbfWriter.Serialize(o);
         string path = RecordPath(KeyName);
+        ILog log = Services.Log;
+        string folder = Services.App.DataFolder;
+        Submit(path, bytes, () => WriteRecord(KeyName, path, bytes, log, folder));
+    }
+
+    private static void WriteRecord(string KeyName, string path, byte[] bytes, ILog log, string folder)
+    {
         try
         {
-            AtomicFile.Write(path, NrbfWriter.Serialize(o), BackupPath(path));
-            if (FailingWrites.Remove(KeyName) && FailingWrites.Count == 0) Services.Log.Write("Saves are written again.");
+            AtomicFile.Write(path, bytes, BackupPath(path));
+            lock (SaveGate)
+                if (Unwritten.Remove(path) && Unwritten.Count == 0) log.Write("Saves are written again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             // An unwritable folder or a full disk fails file after file, save after save: said once, until every
-            // record that failed has been written again.
-            if (FailingWrites.Count == 0)
-                Services.Log.Write($"Save \"{KeyName}\" not written, the previous one is kept: {e.Message}. "
-                    + $"Saves cannot be written in {Services.App.DataFolder}; the game goes on and tries again at each save.");
-            FailingWrites.Add(KeyName);
+            // record that failed has been written again. Meanwhile the game reads back what it wrote.
+            lock (SaveGate)
+            {
+                if (Unwritten.Count == 0)
+                    log.Write($"Save \"{KeyName}\" not written, the previous one is kept: {e.Message}. "
+                        + $"Saves cannot be written in {folder}; the game goes on and tries again at each save.");
+                Unwritten[path] = bytes;
+            }
         }
     }
-
-    // The records whose last write failed.
-    private static readonly HashSet<string> FailingWrites = new(StringComparer.Ordinal);
 
     /// <summary>The record stored under <paramref name="KeyName"/>, or null when there is none or it cannot be read.</summary>
     public static object? DeserializeObject(string KeyName)
     {
         string path = RecordPath(KeyName), backup = BackupPath(path);
+        Type? expected = RecordClassOf(KeyName);
+        string? problem;
+        if (TryGetUnsaved(path, out byte[]? unsaved))
+        {
+            if (unsaved == null) return null;
+            object? written = NrbfReader.Read(unsaved, out problem, expected);
+            if (written == null) Services.Log.Write($"Save \"{KeyName}\" as written cannot be read back ({problem}).");
+            return written;
+        }
         bool hasFile = File.Exists(path), hasBackup = File.Exists(backup);
         if (!hasFile && !hasBackup) return null;
 
-        string? problem = null;
-        Type? expected = RecordClassOf(KeyName);
+        problem = null;
         if (hasFile)
         {
             object? record = ReadRecordFile(path, expected, out problem);
@@ -88,17 +106,33 @@ public static partial class GlobalVars
         return null;
     }
 
+    /// <summary>True when something is stored under <paramref name="KeyName"/>, readable or not (its file, its
+    /// previous copy, or a write still on its way).</summary>
+    public static bool HasRecord(string KeyName)
+    {
+        string path = RecordPath(KeyName);
+        if (TryGetUnsaved(path, out byte[]? unsaved)) return unsaved != null;
+        return File.Exists(path) || File.Exists(BackupPath(path));
+    }
+
     /// <summary>Deletes the record under <paramref name="KeyName"/> and its previous copy, if they exist.</summary>
     public static void DeleteSerialized(string KeyName)
     {
         string path = RecordPath(KeyName);
+        ILog log = Services.Log;
+        Submit(path, null, () => DeleteRecord(KeyName, path, log));
+    }
+
+    private static void DeleteRecord(string KeyName, string path, ILog log)
+    {
+        lock (SaveGate) Unwritten.Remove(path);
         // The copy goes first: should the deletion stop halfway, no old copy is left to come back as the record.
         foreach (string file in new[] { BackupPath(path), path, AtomicFile.TempPath(path) })
         {
             try { File.Delete(file); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Services.Log.Write($"Save \"{KeyName}\": could not delete {Path.GetFileName(file)}: {e.Message}");
+                log.Write($"Save \"{KeyName}\": could not delete {Path.GetFileName(file)}: {e.Message}");
             }
         }
     }

@@ -103,6 +103,6 @@ public static partial class GlobalVars
         ExpMax = 0;
         SpriteLvlMax = 0;
         _statsRead = false;
-        FailingWrites.Clear();
+        ResetSaveFiles();
     }
 }

@@ -52,9 +52,5 @@ public sealed class SlotSummary
 
     public static SlotSummary[] ReadAll() => new[] { Read(0), Read(1), Read(2) };
 
-    private static bool HasFile(string key)
-    {
-        string path = GlobalVars.RecordPath(key);
-        return File.Exists(path) || File.Exists(GlobalVars.BackupPath(path));
-    }
+    private static bool HasFile(string key) => GlobalVars.HasRecord(key);
 }

@@ -130,7 +130,8 @@ public class SaveFilesTests : GlobalStateTest
         Assert.Equal(file, File.ReadAllBytes(FileOf("2_Game")));
         Assert.Equal(copy, File.ReadAllBytes(FileOf("2_Game") + ".bak"));
         Assert.Single(Log, l => l.Contains("\"2_Game\"") && l.Contains("not written"));
-        Assert.Equal(2, ((GameDatas)GlobalVars.DeserializeObject("2_Game")!).MaxStage);
+        // The game reads back what it wrote, kept in memory until it can be written.
+        Assert.Equal(3, ((GameDatas)GlobalVars.DeserializeObject("2_Game")!).MaxStage);
     }
 
     [Fact]
