@@ -58,6 +58,35 @@ public class PauseMenuTests : MenuTest
     }
 
     [Fact]
+    public void TheRussianButtonRewritesTheBubblesShownOverTheGame()
+    {
+        var w = new MenuWorld(Scenes.Game);
+        w.Host.RunFrames(5);
+        var hud = GlobalVars.GameUI!;
+        hud.ShowTuto(0);
+        hud.ShowTuto(4);
+        var stage = GlobalVars.Stage!;
+        stage.TutoOK = false;
+        LootDrops.Enemy(stage, new Vector3(1, 1, 0), 0, null);
+        w.Key(Key.Escape);
+        w.Press(GlobalVars.PauseMenu!.Control("ru")!);
+        w.Press(GlobalVars.PauseMenu.Control("ResumeBtn")!);
+
+        string title = GlobalVars.SetText(310);
+        Assert.Equal("Подсказка", title);
+        foreach (int i in new[] { 0, 4 })
+        {
+            Assert.True(hud.Tutorials[i].ActiveSelf);
+            var panel = hud.Tutorials[i].GetComponent<UiTextPanel>()!;
+            Assert.Equal(title, panel.Title.Text);
+            // The body may wrap anew; its words are the Russian ones.
+            Assert.Equal(GlobalVars.SetText(GameUI.TutoTexts[i]).Split(), panel.Body.Text.Split());
+        }
+        Assert.Equal(title, stage.TutoPickUp!.Find("TitreTxt")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(GlobalVars.SetText(319), stage.TutoPickUp.Find("InfoTxt")!.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
     public void SaveWritesTheSlotThenClosesAndMainMenuSavesDropsTheStageAndLoadsTheTitleAfterTheFade()
     {
         var (w, pause) = Paused();
