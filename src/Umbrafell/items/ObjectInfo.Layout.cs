@@ -9,7 +9,7 @@ namespace Umbrafell;
 // panel goes beside its anchor, pushed back inside the view.
 public sealed partial class ObjectInfo
 {
-    private sealed record Content(string Titre, string Main, string Speciale, int Price, int Rare, bool TrashBtn, bool Favorite,
+    private sealed record Content(string Titre, string Main, string Type, string Speciale, int Price, int Rare, bool TrashBtn, bool Favorite,
         IReadOnlyList<StatChange>? Changes);
 
     private Content? _content;
@@ -33,8 +33,8 @@ public sealed partial class ObjectInfo
         // The "Equipped" header of the comparison panel heads it.
         if (_hasHeader) y = Row(_header, _header.Text, HeaderSize, y, 0.04f, measurer, scale, bold: true);
         if ((uint)c.Rare < (uint)RarityColors.Length) _title.Label.Color = RarityColors[c.Rare];
-        // The rarity in words, in its colour a little dimmed, under the title.
-        string rarity = RarityName(c.Rare);
+        // The rarity in words, in its colour a little dimmed, under the title; a potion has no rarity to name.
+        string rarity = PickupTable.IsPotion(c.Type) ? "" : RarityName(c.Rare);
         y = Row(_title, c.Titre, TitleSize, y, rarity.Length > 0 ? 0.03f : Gap, measurer, scale, bold: true);
         _rarity.GameObject.SetActive(rarity.Length > 0);
         if (rarity.Length > 0)

@@ -104,7 +104,7 @@ public sealed partial class ObjectInfo : Component
     public void SetInfo(string Titre, string Main, string Type, string Speciale, int Price, int Rare, Vector3 Position, bool TrashBtn, bool Favorite,
         IReadOnlyList<StatChange>? changes)
     {
-        _content = new Content(Titre ?? "", Main ?? "", Speciale ?? "", Price, Rare, TrashBtn, Favorite, changes);
+        _content = new Content(Titre ?? "", Main ?? "", Type ?? "", Speciale ?? "", Price, Rare, TrashBtn, Favorite, changes);
         _anchor = Position;
         Layout();
     }

@@ -194,6 +194,24 @@ public class ShopTests : TradeTest
     }
 
     [Fact]
+    public void APotionsPanelNamesNoRarityAndAnItemsDoes()
+    {
+        var w = new TradeWorld();
+        w.Give("Helmet", rare: 0);
+        var shop = w.OpenShop("Healer");
+        var rarity = shop.ArticleInfo.GameObject.Find("RareTxt")!;
+        foreach (var potion in new[] { "PotionLife", "PotionMana", "PotionCarac", "PotionMagic" })
+        {
+            w.PressCell(shop, grid: true, IndexOf(shop, potion));
+            Assert.True(shop.ArticleInfo.IsShown, potion);
+            Assert.False(rarity.ActiveSelf, potion);
+        }
+        w.PressCell(shop, grid: false, 0);
+        Assert.True(rarity.ActiveSelf);
+        Assert.Equal("Basic item", rarity.GetComponent<TextBox>()!.Text);
+    }
+
+    [Fact]
     public void ClosingThrowsTheOfferAwayAndTheNextVisitMakesANewOne()
     {
         var w = new TradeWorld();
