@@ -119,6 +119,24 @@ public class SkillsPageTests : GlobalStateTest
         Assert.Equal(InventoryLayout.LowerPlusAt, w.Bag.PlusBtn2!.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("en", "Freezes the enemies around you.\nIce damage: 5.5. Cost: 5", "Freezes the enemies around you.\nIce damage: 6.5. Cost: 4.5")]
+    [InlineData("fr", "Gèle les ennemis autour de vous.\nDégâts de glace : 5,5. Coût : 5", "Gèle les ennemis autour de vous.\nDégâts de glace : 6,5. Coût : 4,5")]
+    [InlineData("ru", "Замораживает врагов вокруг вас.\nУрон льдом: 5,5. Стоимость: 5", "Замораживает врагов вокруг вас.\nУрон льдом: 6,5. Стоимость: 4,5")]
+    public void TheNecrosIceRingSaysItFreezesTheEnemiesAroundForItsDamageAndItsCost(string language, string now, string next)
+    {
+        GlobalVars.Language = language;
+        var w = new BagWorld("Necro");
+        w.Hero.Level = 10;
+        w.Hero.Intelligence = 16;
+        w.Hero.Skills[5] = 2;
+        w.Key(Key.C);
+        w.Press("Skills/Tabs/Tab3/Face");
+        Assert.Equal(w.Bag.GetSkillName(5), w.Bag.Titre2.Text);
+        Assert.Equal(now, w.Bag.Desc2.Text.Replace("\u00a0", " ").Replace("\u202f", " "));
+        Assert.Equal(next, w.Bag.Next2.Text.Replace("\u00a0", " ").Replace("\u202f", " "));
+    }
+
     [Fact]
     public void OutsideOneToEightAPanelIsLeftAlone()
     {

@@ -189,9 +189,10 @@ internal static partial class TextTable
         r.Add(155, "Ice Ring",
                    "Anneau de glace",
                    "Ледяное кольцо");
-        r.Add(156, "Ice damage +{Var1}%.\nCost: {Var2}",
-                   "Dégâts de glace +{Var1}%.\nCoût : {Var2}",
-                   "Урон льдом +{Var1}%.\nСтоимость: {Var2}");
+        // The ring freezes whatever stands around the hero; the figure is the middle of its damage roll.
+        r.Add(156, "Freezes the enemies around you.\nIce damage: {Var1}. Cost: {Var2}",
+                   "Gèle les ennemis autour de vous.\nDégâts de glace : {Var1}. Coût : {Var2}",
+                   "Замораживает врагов вокруг вас.\nУрон льдом: {Var1}. Стоимость: {Var2}");
         r.Add(157, "Mana Shield",
                    "Bouclier de mana",
                    "Щит маны");
