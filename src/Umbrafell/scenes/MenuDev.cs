@@ -32,7 +32,7 @@ public static class MenuDev
             else if (item.StartsWith("class:", StringComparison.Ordinal)) GlobalVars.Classe = item[6..];
             else if (item.StartsWith("achieved:", StringComparison.Ordinal))
                 foreach (var flag in item[9..].Split('+'))
-                    if (int.TryParse(flag, out int f)) GlobalVars.Services.Log.Write($"{Variable}: achievement {f} shown as earned: {Earn(f)}.");
+                    if (int.TryParse(flag, out int f)) GlobalVars.Services.Log.Write($"{Variable}: achievement {f} shown as earned: {GlobalVars.SetAchieved(f)}.");
         }
     }
 
@@ -55,22 +55,5 @@ public static class MenuDev
         foreach (var item in Items())
             if (item.StartsWith("open:", StringComparison.Ordinal)) return item[5..];
         return null;
-    }
-
-    private static bool Earn(int flag)
-    {
-        switch (flag)
-        {
-            case 1: GlobalVars.Achiev1 = true; break;
-            case 2: GlobalVars.Achiev2 = true; break;
-            case 3: GlobalVars.Achiev3 = true; break;
-            case 4: GlobalVars.Achiev4 = true; break;
-            case 5: GlobalVars.Achiev5 = true; break;
-            case 6: GlobalVars.Achiev6 = true; break;
-            case 7: GlobalVars.Achiev7 = true; break;
-            case 8: GlobalVars.Achiev8 = true; break;
-            default: return false;
-        }
-        return true;
     }
 }

@@ -23,9 +23,9 @@ public partial class StageManager
     public void UnlockAchievement(string id)
     {
         if (!AchievementIds.TryGetValue(id, out var a)) return;
-        bool earned = GetAchievementFlag(a.Flag);
+        bool earned = GlobalVars.IsAchieved(a.Flag);
         DisplayAchievement(a.Picture);
-        SetAchievementFlag(a.Flag);
+        GlobalVars.SetAchieved(a.Flag);
         // Earned once for every slot: kept even if the game stops before its next save.
         if (!earned) GlobalVars.SaveGlobalDatas();
     }
@@ -47,7 +47,7 @@ public partial class StageManager
     public void DisplayAchievement(int Achievement)
     {
         int flag = Achievement == 0 ? 8 : Achievement;
-        if (GetAchievementFlag(flag)) return;
+        if (GlobalVars.IsAchieved(flag)) return;
         if (this.Achiev != null && !this.Achiev.IsDestroyed) this.Achiev.DestroyImmediate();
         var sprites = Host.Resources.LoadAll(AchievementArt.BannerSheet);
         AchievTimer = 1;
@@ -104,27 +104,6 @@ public partial class StageManager
         label.SortingOrder = BannerOrder + 1;
         float width = label.MeasuredSize.X;
         if (width > AchievementArt.TextWidth) label.FontSize = size * AchievementArt.TextWidth / width;
-    }
-
-    private static bool GetAchievementFlag(int flag) => flag switch
-    {
-        1 => GlobalVars.Achiev1, 2 => GlobalVars.Achiev2, 3 => GlobalVars.Achiev3, 4 => GlobalVars.Achiev4,
-        5 => GlobalVars.Achiev5, 6 => GlobalVars.Achiev6, 7 => GlobalVars.Achiev7, _ => GlobalVars.Achiev8,
-    };
-
-    private static void SetAchievementFlag(int flag)
-    {
-        switch (flag)
-        {
-            case 1: GlobalVars.Achiev1 = true; break;
-            case 2: GlobalVars.Achiev2 = true; break;
-            case 3: GlobalVars.Achiev3 = true; break;
-            case 4: GlobalVars.Achiev4 = true; break;
-            case 5: GlobalVars.Achiev5 = true; break;
-            case 6: GlobalVars.Achiev6 = true; break;
-            case 7: GlobalVars.Achiev7 = true; break;
-            default: GlobalVars.Achiev8 = true; break;
-        }
     }
 }
 

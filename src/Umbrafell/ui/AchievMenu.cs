@@ -60,19 +60,12 @@ public partial class AchievMenu : MenuScreen
         GooglePlayBtn?.SetActive(false);
         for (int i = 0; i < 8; i++)
         {
-            bool earned = Earned(i + 1);
+            bool earned = GlobalVars.IsAchieved(i + 1);
             Lock[i].SetActive(!earned);
             Achiev[i].SetActive(earned);
         }
         UpdateTexts();
     }
-
-    /// <summary>The flag of achievement 1 … 8.</summary>
-    public static bool Earned(int flag) => flag switch
-    {
-        1 => GlobalVars.Achiev1, 2 => GlobalVars.Achiev2, 3 => GlobalVars.Achiev3, 4 => GlobalVars.Achiev4,
-        5 => GlobalVars.Achiev5, 6 => GlobalVars.Achiev6, 7 => GlobalVars.Achiev7, 8 => GlobalVars.Achiev8, _ => false,
-    };
 
     public override void UpdateTexts()
     {
@@ -80,7 +73,7 @@ public partial class AchievMenu : MenuScreen
         BackBtn.UpdateText();
         for (int i = 0; i < 8; i++)
         {
-            bool earned = Earned(i + 1);
+            bool earned = GlobalVars.IsAchieved(i + 1);
             _names[i].Text = AchievementTexts.Name(i + 1, GlobalVars.Language);
             _names[i].Label.Color = earned ? UiStyle.Title : UiStyle.Text;
             _goals[i].Text = GlobalVars.SetText(TextIds.AchievementGoal + i);

@@ -8,10 +8,11 @@ namespace Umbrafell.Tests.Bag;
 // points within the level rule.
 public class SkillsPageTests : GlobalStateTest
 {
-    private static BagWorld Skills(string classe, int level = 1)
+    private static BagWorld Skills(string classe, int level = 1, Action<PlayerManager>? hero = null)
     {
         var w = new BagWorld(classe);
         w.Hero.Level = level;
+        hero?.Invoke(w.Hero);
         w.Key(Key.C);
         return w;
     }
@@ -104,11 +105,11 @@ public class SkillsPageTests : GlobalStateTest
     [Fact]
     public void TheNecrosSummonMasteryStopsAtFiveWithLevelMaxAndNoPlus()
     {
-        var w = new BagWorld("Necro");
-        w.Hero.Level = 20;
-        w.Hero.MagicPoints = 3;
-        w.Hero.Skills[2] = 4;
-        w.Key(Key.C);
+        var w = Skills("Necro", 20, h =>
+        {
+            h.MagicPoints = 3;
+            h.Skills[2] = 4;
+        });
         w.Press("Skills/Tabs/Tab2/Face");
         Assert.Equal(Next(w, 2), w.Bag.Next1.Text);
         w.Press(w.Bag.PlusBtn1!);
@@ -126,11 +127,11 @@ public class SkillsPageTests : GlobalStateTest
     public void TheNecrosIceRingSaysItFreezesTheEnemiesAroundForItsDamageAndItsCost(string language, string now, string next)
     {
         GlobalVars.Language = language;
-        var w = new BagWorld("Necro");
-        w.Hero.Level = 10;
-        w.Hero.Intelligence = 16;
-        w.Hero.Skills[5] = 2;
-        w.Key(Key.C);
+        var w = Skills("Necro", 10, h =>
+        {
+            h.Intelligence = 16;
+            h.Skills[5] = 2;
+        });
         w.Press("Skills/Tabs/Tab3/Face");
         Assert.Equal(w.Bag.GetSkillName(5), w.Bag.Titre2.Text);
         Assert.Equal(now, w.Bag.Desc2.Text.Replace("\u00a0", " ").Replace("\u202f", " "));

@@ -101,6 +101,24 @@ public class AchievementTests : GlobalStateTest
         Assert.Equal(before + 1, Earned);
     }
 
+    [Fact]
+    public void OnlyOneToEightNameAnAchievement()
+    {
+        for (int k = 1; k <= 8; k++)
+        {
+            Assert.True(GlobalVars.SetAchieved(k));
+            Assert.True(Flag(k) && GlobalVars.IsAchieved(k));
+            Assert.Equal(k, Earned);
+        }
+        GlobalVars.Reset();
+        foreach (int k in new[] { 0, 9, -1, int.MaxValue })
+        {
+            Assert.False(GlobalVars.SetAchieved(k));
+            Assert.False(GlobalVars.IsAchieved(k));
+        }
+        Assert.Equal(0, Earned);
+    }
+
     private static string IdOf(int flag) => new[] { "Insecticide", "Daemon Lord", "Butcher", "Experienced", "Veteran", "Collector", "Millionaire", "Hero's Item" }[flag - 1];
 
     [Fact]
