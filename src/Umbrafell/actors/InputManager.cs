@@ -57,6 +57,8 @@ public sealed class InputManager : Component
     // is always back; the other keys are the player's (KeyBindings).
     private static bool ReadKeys(Input input)
     {
+        // The sponsor's reel lies over everything and takes the keys itself, the back key included.
+        if (GlobalVars.Shop?.RewardedAd?.IsShowing == true) return false;
         if (input.GetKeyDown(Key.Escape) || KeyBindings.Pressed(input, GameAction.Back))
         {
             Back();

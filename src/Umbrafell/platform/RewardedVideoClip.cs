@@ -9,8 +9,9 @@ namespace Umbrafell;
 /// <summary>
 /// The local sponsor reel, full screen over everything: the town at dusk, the two merchants stepping in, gold raining
 /// into the stash chest and the reward's figure, with a countdown in the corner. When the countdown ends a close
-/// button takes its place; closing then counts as watched. The back key leaves the reel early, unwatched. Like an
-/// advertiser's overlay it owns the pointer while it plays and keeps the game's sound down.
+/// button takes its place; closing then counts as watched, by the button or the back key. The back key leaves the reel
+/// early, unwatched. Like an advertiser's overlay it owns the pointer and the keys while it plays and keeps the game's
+/// sound down.
 /// </summary>
 public sealed class RewardedVideoClip : Component
 {
@@ -104,9 +105,10 @@ public sealed class RewardedVideoClip : Component
     {
         if (_done == null) return;
         var input = Host.Input;
-        if (input.GetKeyDown(Key.Escape))
+        // The back key leaves the reel: early, unwatched; once the countdown has ended, as the close button does.
+        if (input.GetKeyDown(Key.Escape) || KeyBindings.Pressed(input, GameAction.Back))
         {
-            Finish(false);
+            Finish(CanClose);
             return;
         }
         _controls.Track(input, Scene.Camera, owner: true);

@@ -80,6 +80,10 @@ internal sealed class LocalRewardedVideo : IRewardedVideo
 
     private readonly LocalRewardedVideoService _service;
     private volatile State _state = State.Idle;
+    // The frame the reel left the screen in: it still counts as shown then, so the press or key that closed it is
+    // not read a second time by the screen under it.
+    private Scene? _scene;
+    private long _endedFrame = -1;
 
     public LocalRewardedVideo(LocalRewardedVideoService service, string adUnitId)
     {
@@ -94,7 +98,7 @@ internal sealed class LocalRewardedVideo : IRewardedVideo
     public event Action? Closed;
     public event Action<string>? FailedToLoad;
 
-    public bool IsShowing => _state == State.Showing;
+    public bool IsShowing => _state == State.Showing || (_scene != null && _endedFrame == _scene.Host.Time.FrameCount);
 
     public void Load(RewardedVideoRequest request)
     {
@@ -119,12 +123,14 @@ internal sealed class LocalRewardedVideo : IRewardedVideo
     {
         if (_state != State.Loaded) return;
         _state = State.Showing;
+        _scene = scene;
         RewardedVideoClip.Play(scene, _service.ClipSeconds, Finish);
     }
 
     // The reel is gone from the screen: the reward first when it ran to its end, then the close.
     private void Finish(bool watched)
     {
+        if (_scene != null) _endedFrame = _scene.Host.Time.FrameCount;
         _state = State.Spent;
         _service.Raise(TimeSpan.Zero, () =>
         {

@@ -28,6 +28,8 @@ public class VideoTests : TradeTest
         w.Press(clip.CloseButton.GameObject);
         Assert.True(clip.GameObject.IsDestroyed);
         Assert.Equal(gold, w.Hero.Gold);
+        // The press that closed the reel is not read again by the shop under it.
+        Assert.True(shop.IsOpen());
 
         // Raised on the service's thread, the reward and the close wait in the shop's inbox until its next frame.
         w.Video.Hold = false;
@@ -65,6 +67,37 @@ public class VideoTests : TradeTest
         shop.HandleUserEarnedReward();
         shop.HandleUserEarnedReward();
         Assert.Equal(gold + RewardedVideos.Reward, w.Hero.Gold);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackKeyLeavesTheReelNotTheShopAndPaysAReelWatchedToItsEnd(bool watched)
+    {
+        var w = new TradeWorld();
+        var shop = w.OpenShop();
+        int gold = w.Hero.Gold;
+        w.Press(shop.VideoBtn);
+        var clip = w.Host.CurrentScene.FindComponent<RewardedVideoClip>()!;
+        if (watched) Assert.True(w.Host.RunUntil(() => clip.CanClose, 400));
+        else w.Host.RunFrames(10);
+        Assert.Equal(10, GlobalVars.Pause);
+
+        w.Host.PressKey(Key.Escape);
+        w.Settle();
+        Assert.True(clip.GameObject.IsDestroyed);
+        Assert.True(shop.IsOpen());
+        Assert.Equal(10, GlobalVars.Pause);
+        Assert.Equal(watched ? gold + RewardedVideos.Reward : gold, w.Hero.Gold);
+
+        // The next reel is asked for and offered; the back key again closes the shop.
+        w.Settle();
+        Assert.True(shop.VideoReady);
+        Assert.True(shop.VideoBtn!.ActiveSelf);
+        w.Host.RunFrames(10);
+        w.Host.PressKey(Key.Escape);
+        w.Host.RunFrames(10);
+        Assert.False(shop.IsOpen());
     }
 
     [Fact]
