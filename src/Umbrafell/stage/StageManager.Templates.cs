@@ -31,11 +31,16 @@ public partial class StageManager
         {
             if (r.Sprite == null) continue;
             var p = r.GameObject.Position;
-            var c = r.Sprite.GetPixel(posI - (int)MathF.Floor(100 * p.X), posJ - (int)MathF.Floor(100 * p.Y));
+            var c = r.Sprite.GetPixel(Local(posI - (int)MathF.Floor(100 * p.X), r.Sprite), Local(posJ - (int)MathF.Floor(100 * p.Y), r.Sprite));
             if (TemplateColors.Classify(c) != TemplateColor.Black) return c.ToColor();
         }
         return Color.Black;
     }
+
+    // Template positions count pixels at 100 per unit; a picture drawn at another scale (one pixel per cell) is read
+    // at the pixel covering the same point.
+    private static int Local(int pixels100, SpriteAsset sprite) =>
+        sprite.PixelsPerUnit == 100f ? pixels100 : (int)MathF.Floor(pixels100 * sprite.PixelsPerUnit / 100f);
 
     /// <summary>
     /// The template colours of the stage being generated, read once per cell at its centre pixel (and one cell
@@ -82,7 +87,8 @@ public partial class StageManager
             int px = 20 * i + 10, py = 20 * j + 10;
             for (int k = 0; k < _sprites.Length; k++)
             {
-                var c = TemplateColors.Classify(_sprites[k].GetPixel(px - _originX[k], py - _originY[k]));
+                var s = _sprites[k];
+                var c = TemplateColors.Classify(s.GetPixel(Local(px - _originX[k], s), Local(py - _originY[k], s)));
                 if (c != TemplateColor.Black) return c;
             }
             return TemplateColor.Black;

@@ -33,25 +33,28 @@ public class GridSourceTests
     }
 
     [Fact]
-    public void The_picture_has_twenty_pixels_a_cell_read_at_cell_centres_with_void_left_transparent()
+    public void The_game_picture_has_one_pixel_a_cell_and_the_review_picture_twenty_both_with_void_left_transparent()
     {
         GridTemplate t = Template(
             "x.",
             "#K");
         SpriteAsset sprite = t.ToSprite();
         Texture texture = sprite.Texture;
-        Assert.Equal((40, 40), (texture.Width, texture.Height));
+        Assert.Equal((2, 2), (texture.Width, texture.Height));
         Assert.Equal(Vector2.Zero, sprite.Pivot);
-        Assert.Equal(100f, sprite.PixelsPerUnit);
-        Assert.Equal(new Vector2(0.4f, 0.4f), sprite.Size);
+        Assert.Equal(5f, sprite.PixelsPerUnit);
+        Assert.Equal(new Vector2(0.4f, 0.4f), sprite.Size); // a cell stays 0.2 units square
+        Texture review = t.ToTexture();
+        Assert.Equal((40, 40), (review.Width, review.Height));
         for (int i = 0; i < 2; i++)
             for (int j = 0; j < 2; j++)
             {
-                Assert.Equal(t[i, j], TemplateColors.Classify(texture.GetPixel(20 * i + 10, 20 * j + 10)));
-                Assert.Equal(t[i, j], TemplateColors.Classify(texture.GetPixel(20 * i + 19, 20 * j)));
+                Assert.Equal(t[i, j], TemplateColors.Classify(texture.GetPixel(i, j)));
+                Assert.Equal(t[i, j], TemplateColors.Classify(review.GetPixel(20 * i + 10, 20 * j + 10)));
+                Assert.Equal(t[i, j], TemplateColors.Classify(review.GetPixel(20 * i + 19, 20 * j)));
             }
-        Assert.Equal(0, texture.GetPixel(5, 5).A);
-        Assert.Equal(TemplateColor.Green, TemplateColors.Classify(texture.GetPixel(30, 10)));
+        Assert.Equal(0, texture.GetPixel(0, 0).A);
+        Assert.Equal(TemplateColor.Green, TemplateColors.Classify(texture.GetPixel(1, 0)));
     }
 
     [Theory]

@@ -126,6 +126,37 @@ public class StageGenerationTests : GlobalStateTest
         Assert.Equal(new Vector3(0.8f, 0.4f, 0), StageManager.GetSize(renders));
     }
 
+    // The game keeps its templates at one pixel per cell; twenty-pixel pictures of the same templates (as they were
+    // once kept) must give the very same stage: map codes and every cell's template colour.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(4)]
+    public void OnePixelACellTemplatesBuildTheSameStageAsTwentyPixelOnes(int n)
+    {
+        (int[,] Map, Color32[] MiniMap) Build(bool full)
+        {
+            var world = new StageWorld(seed: 3, before: full ? FullSizePictures : null).Start();
+            var stage = world.Build(n);
+            return ((int[,])stage.Map.Clone(), stage.MiniMap!.Pixels.ToArray());
+        }
+        var compact = Build(full: false);
+        var full = Build(full: true);
+        Assert.True(compact.Map.Length > 100);
+        Assert.Equal(full.Map, compact.Map);
+        Assert.Equal(full.MiniMap, compact.MiniMap);
+    }
+
+    private static void FullSizePictures(Resources resources)
+    {
+        var grids = GridCatalog.Default;
+        foreach (var name in grids.Names)
+        {
+            var sprite = SpriteAsset.Whole(grids.Get(name)!.ToTexture(), Vector2.Zero, GridTemplate.PixelsPerUnit);
+            resources.RegisterTemplate(StageManager.GridsPath + name, o => o.AddComponent<SpriteRenderer>().Sprite = sprite);
+        }
+    }
+
     [Fact]
     public void FirstPassTurnsColoursIntoMapCodesTilesAndMinimapKinds()
     {

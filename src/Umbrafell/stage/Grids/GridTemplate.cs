@@ -5,8 +5,9 @@ namespace Umbrafell.Stage.Grids;
 
 /// <summary>
 /// One grid template: a block of cells, cell (i, j) with i along the picture's x (left to right) and j along
-/// its y (bottom to top). The picture it becomes has 20 x 20 pixels per cell, 100 pixels per unit and its
-/// pivot at the bottom-left corner, so cell (i, j) is read at pixel (20i + 10, 20j + 10).
+/// its y (bottom to top). A cell is 0.2 world units square (20 x 20 pixels at 100 pixels per unit, as a review picture
+/// shows it); the game's picture holds one pixel per cell (5 pixels per unit), pivot at the bottom-left corner, since
+/// the map reader only looks at cell centres: twenty times fewer pixels each way, the same world size.
 /// </summary>
 public sealed class GridTemplate : ITemplateCells
 {
@@ -53,10 +54,13 @@ public sealed class GridTemplate : ITemplateCells
         return cells;
     }
 
-    /// <summary>The template picture; void cells stay transparent, which the map reader takes as black.</summary>
-    public Texture ToTexture()
+    /// <summary>
+    /// The template picture, <paramref name="cellPixels"/> pixels per cell each way; void cells stay transparent,
+    /// which the map reader takes as black.
+    /// </summary>
+    public Texture ToTexture(int cellPixels = CellPixels)
     {
-        var texture = new Texture(Width * CellPixels, Height * CellPixels, Name);
+        var texture = new Texture(Width * cellPixels, Height * cellPixels, Name);
         Span<Color32> pixels = texture.Pixels;
         int stride = texture.Width;
         for (int j = 0; j < Height; j++)
@@ -66,14 +70,14 @@ public sealed class GridTemplate : ITemplateCells
                 TemplateColor c = _colours[i, j];
                 if (c == TemplateColor.Black) continue;
                 Color32 p = c.ToColor32();
-                for (int y = 0; y < CellPixels; y++)
-                    pixels.Slice((j * CellPixels + y) * stride + i * CellPixels, CellPixels).Fill(p);
+                for (int y = 0; y < cellPixels; y++)
+                    pixels.Slice((j * cellPixels + y) * stride + i * cellPixels, cellPixels).Fill(p);
             }
         }
         texture.Apply();
         return texture;
     }
 
-    /// <summary>The picture as a sprite placed by its bottom-left corner.</summary>
-    public SpriteAsset ToSprite() => SpriteAsset.Whole(ToTexture(), Vector2.Zero, PixelsPerUnit);
+    /// <summary>The game's picture (one pixel per cell) as a sprite placed by its bottom-left corner.</summary>
+    public SpriteAsset ToSprite() => SpriteAsset.Whole(ToTexture(1), Vector2.Zero, PixelsPerUnit / CellPixels);
 }
