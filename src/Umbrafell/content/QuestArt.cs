@@ -72,7 +72,8 @@ public static class QuestArt
         foreach (int type in QuestSheets.LevelTypes)
         {
             foreach (var sheet in WorldSheets.Names)
-                ArtRegistry.Sheet(resources, WorldSheets.PathOf(type, sheet), b => QuestSheets.Draw(b, type, sheet), WorldSheets.PixelsPerUnit);
+                if (sheet != WorldSheets.Buildings || WorldArt.HasBuildings(type))
+                    ArtRegistry.Sheet(resources, WorldSheets.PathOf(type, sheet), b => QuestSheets.Draw(b, type, sheet), WorldSheets.PixelsPerUnit);
             foreach (var name in DecorationArt.Names)
             {
                 var frame = DecorationArt.Frame(name);

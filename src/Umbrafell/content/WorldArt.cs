@@ -16,12 +16,19 @@ public static partial class WorldArt
 
     public const string TownSheet = "Decors/Art/Town";
 
+    /// <summary>
+    /// Only land stages (and their towns) stand buildings: dungeon and quest stages are made of pieces without any, so
+    /// their building sheets are not registered at all (neither drawn ahead nor held); their row of buildings stays empty.
+    /// </summary>
+    public static bool HasBuildings(int type) => type is >= 0 and < 10;
+
     public static void Register(Resources resources)
     {
         foreach (int type in WorldLooks.LevelTypes)
         {
             foreach (var sheet in WorldSheets.Names)
-                ArtRegistry.Sheet(resources, WorldSheets.PathOf(type, sheet), b => WorldSheets.Draw(b, type, sheet), WorldSheets.PixelsPerUnit);
+                if (sheet != WorldSheets.Buildings || HasBuildings(type))
+                    ArtRegistry.Sheet(resources, WorldSheets.PathOf(type, sheet), b => WorldSheets.Draw(b, type, sheet), WorldSheets.PixelsPerUnit);
             foreach (var name in DecorationArt.Names)
             {
                 var frame = DecorationArt.Frame(name);

@@ -36,7 +36,7 @@ public class WorldArtSheetTests
             var b = new SheetBuilder(WorldSheets.PathOf(type, sheet));
             WorldSheets.Draw(b, type, sheet);
             Assert.Equal(n, b.Count);
-            Assert.True(Art.Has(WorldSheets.PathOf(type, sheet)), sheet);
+            Assert.Equal(sheet != WorldSheets.Buildings || WorldArt.HasBuildings(type), Art.Has(WorldSheets.PathOf(type, sheet)));
         }
     }
 

@@ -38,6 +38,19 @@ public class GridCatalogTests
         }
     }
 
+    // The world art holds building pictures for land stages only: no other template may place a building.
+    [Fact]
+    public void Only_land_templates_place_buildings()
+    {
+        foreach (string name in Catalog.Names)
+        {
+            GridTemplate t = Catalog.Get(name)!;
+            bool land = Enumerable.Range(0, GridLayouts.LandTypes).Any(k => GridLayouts.LandName(k) == name);
+            bool cyan = Enumerable.Range(0, t.Width).Any(i => Enumerable.Range(0, t.Height).Any(j => t[i, j] == TemplateColor.Cyan));
+            if (!land) Assert.False(cyan, name);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(PieceNames))]
     public void Pieces_open_only_on_their_named_edges_on_cells_four_to_seven(string name)

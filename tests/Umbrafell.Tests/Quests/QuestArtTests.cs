@@ -19,7 +19,8 @@ public class QuestArtTests
     private static readonly (string Sheet, int Count)[] Sheets =
         { ("Sol", 24), ("Columns", 4), ("Walls", 20), ("Corners", 10), ("Roads", 15), ("Buildings", 12) };
 
-    // What the stage reads at a quest stage: each sheet's picture first, then exactly its sprites in variant order.
+    // What the stage reads at a quest stage: each sheet's picture first, then exactly its sprites in variant order;
+    // a quest stage stands no building, so that row is empty.
     [Theory]
     [InlineData(20)]
     [InlineData(21)]
@@ -31,6 +32,7 @@ public class QuestArtTests
         foreach (var (sheet, n) in Sheets)
         {
             var all = Art.LoadAll(WorldSheets.PathOf(type, sheet));
+            if (sheet == WorldSheets.Buildings) { Assert.Empty(all); continue; }
             Assert.Equal(n + 1, all.Count);
             Assert.IsType<Texture>(all[0]);
             for (int v = 0; v < n; v++) Assert.Equal(sheet + v, Assert.IsType<SpriteAsset>(all[v + 1]).Name);
