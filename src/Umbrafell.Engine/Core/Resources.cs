@@ -180,6 +180,9 @@ public sealed class Resources
         return TryLoad<SpriteAsset>(path);
     }
 
+    /// <summary>The paths of the assets loaded now (for checks of what is held; allocates).</summary>
+    public IReadOnlyList<string> LoadedPaths() => _sheets.Keys.Concat(_cache.Keys).ToList();
+
     /// <summary>Drops every cached asset (they will be made again on next use).</summary>
     public void ClearCache()
     {

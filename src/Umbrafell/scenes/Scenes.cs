@@ -20,6 +20,7 @@ public static partial class Scenes
         host.RegisterScene(Achievements, MenuScenes.BuildAchievements);
         host.RegisterScene(MoreGames, MenuScenes.BuildMoreGames);
         host.SceneLoaded += MenuMusic.SceneLoaded;
+        host.SceneLoaded += SceneArt.SceneLoaded;
         host.RegisterScene(EnemyPreview.SceneName, AnimationPreview.BuildScene<EnemyPreview>);
         host.RegisterScene(HeroPreview.SceneName, AnimationPreview.BuildScene<HeroPreview>);
     }
