@@ -125,26 +125,32 @@ public partial class StageManager
         if (!person) FadeBeforeHero(r, y);
     }
 
-    /// <summary>Points of the hero's drawing, feet to head: a wall hides the hero when its picture covers one of them.</summary>
+    /// <summary>Points of the hero's drawing, feet first: a wall hides the hero when its picture covers one of them.</summary>
     private static readonly Vector2[] HeroPoints = { new(0, 0.12f), new(0, 0.45f), new(0, 0.78f), new(-0.16f, 0.45f), new(0.16f, 0.45f) };
+    private const int BodyPoints = 1;
 
-    // Nearer than the hero and drawn over it: see-through, so the hero is never lost behind it.
+    // Nearer than the hero and drawn over it: see-through, so the hero is never lost behind it. A wall turns see-through
+    // only when it reaches over the hero's body (a low parapet at the hero's feet stays solid) and turns solid again only
+    // once it covers no part of the hero at all, so walking along its edge never makes it flicker.
     private static void FadeBeforeHero(SpriteRenderer r, float y)
     {
-        bool hides = y < 0 && r.Sprite != null && r.Bounds.Intersects(HeroArea) && CoversHero(r);
-        float alpha = hides ? SeeThrough : 1f;
         var c = r.Color;
+        bool faded = c.A == SeeThrough;
+        bool hides = y < 0 && r.Sprite != null && r.Bounds.Intersects(HeroArea) && CoversHero(r, faded ? 0 : BodyPoints);
+        float alpha = hides ? SeeThrough : 1f;
         if (c.A != alpha) r.Color = new Color(c.R, c.G, c.B, alpha);
     }
 
-    private static bool CoversHero(SpriteRenderer r)
+    // Whether the picture is solid under one of the hero's points from number <paramref name="first"/> on.
+    private static bool CoversHero(SpriteRenderer r, int first)
     {
         var sprite = r.Sprite!;
         r.LocalRect(out var min, out var max);
         var size = max - min;
         if (size.X <= 0 || size.Y <= 0) return false;
-        foreach (var p in HeroPoints)
+        for (int k = first; k < HeroPoints.Length; k++)
         {
+            var p = HeroPoints[k];
             var local = r.GameObject.InverseTransformPoint(p);
             float u = (local.X - min.X) / size.X, v = (local.Y - min.Y) / size.Y;
             if (u < 0 || u >= 1 || v < 0 || v >= 1) continue;

@@ -65,6 +65,47 @@ public class StageDepthTests : GlobalStateTest
         Assert.All(layers.Where(r => r.SortingLayerName == "Sprites"), r => Assert.InRange(r.SortingOrder, 13, 17));
     }
 
+    // The hero slides along a room's low front wall, just behind it, and then walks up to it and back: the parapets
+    // at its feet never turn see-through, and no wall flickers (turns and turns back within a few steps).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALowParapetAtTheHerosFeetStaysSolidAndNoWallFlickersAlongIt(bool alongJ)
+    {
+        var w = new StageWorld(4);
+        w.Grid("GrilleBoss", "gggggg", "gggggg", "gggggg", "gggggg", "gggggg", "gggggg");
+        w.Start();
+        w.Build(4);
+        var walls = w.Stage.Elements.Where(o => o.Name.Contains("/Mur", StringComparison.Ordinal))
+            .Select(o => o.GetComponent<SpriteRenderer>()!).ToList();
+        Assert.Contains(walls, r => r.GameObject.Name.Contains(alongJ ? "MurBD" : "MurBG", StringComparison.Ordinal));
+        var changes = new int[walls.Count];
+        var last = new float[walls.Count];
+        void Stand(Vector2 cell)
+        {
+            w.Stage.SetPlayerPos(cell);
+            w.Host.Step();
+            for (int k = 0; k < walls.Count; k++)
+            {
+                if (walls[k].Color.A != last[k]) changes[k]++;
+                last[k] = walls[k].Color.A;
+            }
+        }
+        Stand(new Vector2(2, 2));
+        Array.Clear(changes);
+        // The room's front edges are j = 5.5 and i = -0.5; the hero's feet come within a fifth of a cell of them.
+        Vector2 At(float along, float off) => alongJ ? new Vector2(along, 5 + off) : new Vector2(-off, along);
+        for (float off = 0; off <= 0.31f; off += 0.1f)
+            for (float t = 0; t <= 5; t += 0.02f) Stand(At(t, off));
+        for (float off = -1; off <= 0.3f; off += 0.02f) Stand(At(2.3f, off));
+        for (int k = 0; k < walls.Count; k++)
+        {
+            string name = walls[k].GameObject.Name;
+            if (name.Contains("MurB", StringComparison.Ordinal)) Assert.True(changes[k] == 0, $"{name} turned see-through {changes[k]} times");
+            else Assert.True(changes[k] <= 2, $"{name} changed {changes[k]} times");
+        }
+    }
+
     // The window keeps a shown picture on the graphics card only: its solid parts, taken before, are known all the same.
     [Fact]
     public void APicturesSolidPartsOutliveItsPixels()
