@@ -12,6 +12,8 @@ public static class HorizonArt
 {
     public const float Width = 12f, Height = 7f, PixelsPerUnit = 48f;
     public const string Name = "Horizon";
+    /// <summary>How far below the picture's top the far shore meets the water.</summary>
+    public const float ShoreBelowTop = 1.1f;
 
     public static string Path(int world) => "Decors/Horizon/World" + (((world % 5) + 5) % 5);
 
@@ -27,7 +29,7 @@ public static class HorizonArt
     internal static void Draw(ArtCanvas c, HorizonLook look)
     {
         var r = c.Frame;
-        float shore = c.Top - 1.1f;
+        float shore = c.Top - ShoreBelowTop;
         // The sea: lighter towards the far shore, deepest near the viewer.
         c.VerticalGradient(ArtCanvas.Rect(c.Left, c.Bottom, c.Width, shore - c.Bottom + 0.2f), look.FarWater, look.NearWater);
         Waves(c, look, shore);
@@ -35,7 +37,7 @@ public static class HorizonArt
         // The far shore: two ridges, the farther paler in the haze, over a sky that is mostly mist.
         c.VerticalGradient(ArtCanvas.Rect(c.Left, shore, c.Width, c.Top - shore), look.Sky, look.Mist);
         Ridge(c, look.FarLand, shore + 0.05f, 0.55f, 1.7f, 3);
-        Ridge(c, look.NearLand, shore - 0.02f, 0.35f, 0.9f, 11);
+        Ridge(c, look.NearLand, shore, 0.35f, 0.9f, 11);
         // Mist lying on the water under the shore, thinning towards the viewer.
         c.VerticalGradient(ArtCanvas.Rect(c.Left, shore - 1.8f, c.Width, 1.85f), look.Mist.Alpha(0.55f), look.Mist.Alpha(0));
         foreach (float y in new[] { shore - 2.2f, shore - 3.4f })
@@ -90,12 +92,13 @@ public static class HorizonArt
 
     private static void Ridge(ArtCanvas c, SKColor color, float baseY, float amplitude, float scale, int seed)
     {
+        // The land stands on the water line: nothing of it lies on the water as a flat band under the hills.
         using var path = new SKPath();
-        path.MoveTo(c.Left, baseY - 0.3f);
+        path.MoveTo(c.Left, baseY);
         for (float x = c.Left; x <= c.Right + 0.05f; x += 0.05f)
             path.LineTo(x, baseY + amplitude * (0.6f + 0.4f * ArtRandom.Noise(x / scale + seed, seed * 3.1f, c.Seed)
                 + 0.25f * ArtRandom.Noise(x / scale * 3.3f, seed + 0.7f, c.Seed)));
-        path.LineTo(c.Right, baseY - 0.3f);
+        path.LineTo(c.Right, baseY);
         path.Close();
         using var p = ArtCanvas.Fill(color);
         c.Canvas.DrawPath(path, p);

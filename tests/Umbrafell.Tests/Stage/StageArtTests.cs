@@ -125,4 +125,36 @@ public class StageArtTests
         Assert.All(looks.Take(4), l => Assert.True(l.B > l.R));
         Assert.True(looks[4].R > 2 * looks[4].B);
     }
+    // The water runs up to the far shore without a band of another colour lying on it: from row to row under the shore
+    // the water's colour changes only gently.
+    [Fact]
+    public void TheWaterMeetsTheFarShoreWithoutABand()
+    {
+        var r = Registered();
+        for (int w = 0; w < 4; w++)
+        {
+            var picture = r.Load<SpriteSheet>(HorizonArt.Path(w)).Find(HorizonArt.Name)!;
+            float ppu = picture.PixelsPerUnit;
+            int shore = (int)((HorizonArt.Height - HorizonArt.ShoreBelowTop) * ppu);
+            (double R, double G, double B) Row(int y)
+            {
+                double red = 0, green = 0, blue = 0;
+                for (int x = 0; x < picture.Rect.Width; x++)
+                {
+                    var p = picture.GetPixel(x, y);
+                    red += p.R; green += p.G; blue += p.B;
+                }
+                int n = picture.Rect.Width;
+                return (red / n, green / n, blue / n);
+            }
+            var previous = Row(shore - (int)(0.6f * ppu));
+            for (int y = shore - (int)(0.6f * ppu) + 1; y < shore - 2; y++)
+            {
+                var row = Row(y);
+                double jump = Math.Max(Math.Abs(row.R - previous.R), Math.Max(Math.Abs(row.G - previous.G), Math.Abs(row.B - previous.B)));
+                Assert.True(jump < 8, $"world {w}: the water's colour jumps by {jump:0} at {(shore - y) / ppu:0.00} under the shore");
+                previous = row;
+            }
+        }
+    }
 }
