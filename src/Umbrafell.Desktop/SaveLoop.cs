@@ -17,7 +17,7 @@ public sealed class SaveLoop : Component
 
     public static bool IsOn => StageDevKeys.IsOn && Environment.GetEnvironmentVariable(Variable) == "1";
 
-    private int _generation = -1, _announced = -1;
+    private int _generation = -1;
 
     /// <summary>Sets the game up to enter slot 0 in the game scene and adds the loop to that scene.</summary>
     public static void Attach(Host host)
@@ -38,24 +38,21 @@ public sealed class SaveLoop : Component
         if (_generation < 0)
         {
             // The first frame: what the start read back, for the test to compare with the last save it saw.
-            _generation = _announced = GlobalVars.Killed;
+            _generation = GlobalVars.Killed;
             Say($"save-loop: continued load={GlobalVars.Load} game={GlobalVars.Killed} stats={GlobalVars.TotalKilled} "
                 + $"hero={hero.Gold} bag={bag.Right?.Price ?? -1}");
         }
-        // Saves reach the disk in the background: a save is announced once all of it is there, and the next one
-        // starts only then, so the files never run more than one generation ahead of the last announced.
+        // Saves reach the disk in the background: the next one starts once the last is there, so the files never run
+        // more than one generation ahead of the last announced, and each is announced the moment its last file is written.
         if (GlobalVars.SavesWaiting) return;
-        if (_announced < _generation)
-        {
-            Say("save-loop: saved " + _generation.ToString(CultureInfo.InvariantCulture));
-            _announced = _generation;
-        }
         _generation++;
         GlobalVars.Killed = _generation;
         GlobalVars.TotalKilled = _generation;
         hero.Gold = _generation;
         if (bag.Right != null) bag.Right.Price = _generation;
         GlobalVars.SaveGame();
+        string saved = "save-loop: saved " + _generation.ToString(CultureInfo.InvariantCulture);
+        GlobalVars.WhenSaved(() => Say(saved));
     }
 
     private static void Say(string line)

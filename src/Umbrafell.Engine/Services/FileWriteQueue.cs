@@ -17,7 +17,7 @@ public sealed class FileWriteQueue : IDisposable
     private readonly Thread _worker;
     private bool _running, _stopping;
 
-    private readonly record struct Job(string Path, Action Work);
+    private readonly record struct Job(string? Path, Action Work);
 
     public FileWriteQueue(ILog log, string name = "File writer")
     {
@@ -37,6 +37,18 @@ public sealed class FileWriteQueue : IDisposable
             int jobs = _pending.TryGetValue(path, out var p) ? p.Jobs : 0;
             _pending[path] = (contents, jobs + 1);
             _jobs.Enqueue(new Job(path, work));
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> on the writer as soon as every job asked for before it has run (to say
+    /// that they are done, say); it changes no file.</summary>
+    public void Then(Action work)
+    {
+        lock (_gate)
+        {
+            if (_stopping) throw new ObjectDisposedException(nameof(FileWriteQueue));
+            _jobs.Enqueue(new Job(null, work));
             Monitor.PulseAll(_gate);
         }
     }
@@ -104,13 +116,15 @@ public sealed class FileWriteQueue : IDisposable
             try { job.Work(); }
             catch (Exception e)
             {
-                _log.Write($"Writing {Path.GetFileName(job.Path)} in the background failed: {e.GetType().Name}: {e.Message}");
+                _log.Write($"{(job.Path is { } path ? "Writing " + Path.GetFileName(path) : "A job")} in the background failed: {e.GetType().Name}: {e.Message}");
             }
             lock (_gate)
             {
-                var p = _pending[job.Path];
-                if (p.Jobs == 1) _pending.Remove(job.Path);
-                else _pending[job.Path] = (p.Contents, p.Jobs - 1);
+                if (job.Path is { } path && _pending[path] is var p)
+                {
+                    if (p.Jobs == 1) _pending.Remove(path);
+                    else _pending[path] = (p.Contents, p.Jobs - 1);
+                }
                 _running = false;
                 Monitor.PulseAll(_gate);
             }

@@ -45,6 +45,15 @@ public static partial class GlobalVars
     /// <summary>True while a record write or deletion asked for is not yet done on the disk.</summary>
     public static bool SavesWaiting => _writer is { IsIdle: false };
 
+    /// <summary>Calls <paramref name="done"/> once every record write and deletion asked for so far has run (a write that
+    /// failed has said so in the log):
+    /// at once without the background writer, else on the writer's thread, before it starts anything asked for later.</summary>
+    public static void WhenSaved(Action done)
+    {
+        if (_writer is { } writer) writer.Then(done);
+        else done();
+    }
+
     /// <summary>
     /// Waits until every record write asked for is on the disk, and tries once more the ones that failed. Called
     /// before the process ends and on the way back to the title.

@@ -168,12 +168,14 @@ public sealed class FileWriteQueueTests
                     finally { Interlocked.Decrement(ref running); }
                 });
             }
+            // A job that changes no file runs after everything before it: "these are done".
+            queue.Then(() => { lock (done) done.Add(-1); });
             // Until its last job has run, a file reads as that job left it.
             if (queue.TryGetPending("file1", out var last)) Assert.Equal(49, last![0]);
             Assert.True(queue.Drain(TimeSpan.FromSeconds(10)));
             Assert.False(queue.TryGetPending("file1", out _));
         }
-        Assert.Equal(Enumerable.Range(0, 50).Where(n => n != 20), done);
+        Assert.Equal(Enumerable.Range(0, 50).Where(n => n != 20).Append(-1), done);
         Assert.Equal(0, overlapped);
         Assert.Contains(log.Lines, l => l.Contains("file2") && l.Contains("broken job"));
     }
