@@ -52,6 +52,11 @@ public static class GameSounds
         return (uint)dungeon < (uint)DungeonGround.Length ? DungeonGround[dungeon] : Ground.Stone;
     }
 
+    /// <summary>Starts making every cue's clips (and each floor's footsteps) on worker threads, so the first time a sound
+    /// plays in a session does not stop a frame while it is made.</summary>
+    public static void Prefetch(Host host) =>
+        host.Resources.Prefetch(CueTable.Rows.Select(row => row.Sound).Concat(StepStems).SelectMany(Paths));
+
     /// <summary>The gold, potion or item cue of a pickup's type.</summary>
     public static Cue PickupCue(string type) =>
         type == "Gold" ? Cue.GoldPickup : PickupTable.IsPotion(type) ? Cue.PotionPickup : Cue.ItemPickup;

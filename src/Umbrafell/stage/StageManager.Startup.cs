@@ -13,6 +13,7 @@ public partial class StageManager
         FindSounds();
         Enemies = NewEnemyTable();
         if (!GlobalVars.Load) PrefetchStage(0); // a new game's first stage draws on worker threads meanwhile
+        PrefetchPlayArt();
         if (Music != null)
         {
             if (GlobalVars.Music) Music.Play();
