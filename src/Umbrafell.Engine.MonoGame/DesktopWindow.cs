@@ -22,7 +22,8 @@ internal sealed class DesktopWindow : Game
     private readonly InputFeed _feed;
     private SceneDrawer? _drawer;
     private readonly List<PosixSignalRegistration> _signals = new();
-    private bool _exitApproved, _leaveAfterDraw, _resizePending, _firstShown, _collectArmed, _collectPending;
+    private bool _exitApproved, _leaveAfterDraw, _resizePending, _firstShown, _collectArmed;
+    private int _collectIn; // frames until the collection a let-go picture asked for
     private volatile bool _closeClicked;
     private int _signalsReceived;
     private const int WarmUpFrames = 30;
@@ -104,7 +105,7 @@ internal sealed class DesktopWindow : Game
             if (++_updatesSinceLeaveDecided > 30) { LogFrameStats(); Leave(); }
             return;
         }
-        if (_collectPending) Collect();
+        if (_collectIn > 0 && --_collectIn == 0) Collect();
         ApplyWindowChanges();
         SyncScreenSize();
 
@@ -132,7 +133,7 @@ internal sealed class DesktopWindow : Game
         var pp = GraphicsDevice.PresentationParameters;
         _drawer.Draw(_host.CurrentScene, pp.BackBufferWidth, pp.BackBufferHeight);
         if (FramesRun > WarmUpFrames) _frames.Drawn(_drawer.LastDrawCalls);
-        if (_collectArmed) { _collectArmed = false; _collectPending = true; }
+        if (_collectArmed) { _collectArmed = false; _collectIn = CollectDelayFrames; }
         if (_leaveAfterDraw)
         {
             LogFrameStats();
@@ -154,13 +155,15 @@ internal sealed class DesktopWindow : Game
 
     /// <summary>
     /// Art let go leaves its pictures' memory to the collector: once the next stage's pictures are uploaded (and their
-    /// CPU copies dropped), one full compacting collection gives it all back, while the screen is still dark.
+    /// CPU copies dropped), one full compacting collection gives it all back, while the screen is still dark - a few
+    /// frames later, so it does not add to the frame that built the stage and uploaded its pictures.
     /// </summary>
     internal void CollectAfterNextDraw() => _collectArmed = true;
 
+    private const int CollectDelayFrames = 4;
+
     private void Collect()
     {
-        _collectPending = false;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         NativeHeap.Trim();

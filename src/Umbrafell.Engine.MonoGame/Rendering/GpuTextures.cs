@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using System.Runtime.InteropServices;
 
 namespace Umbrafell.Engine.MonoGame;
 
@@ -105,7 +106,7 @@ internal sealed class GpuTextures : IDisposable
                 int gpuRow = Math.Clamp(top + r - border, 0, h - 1);
                 var row = src.Slice((h - 1 - gpuRow) * w, w);
                 var dst = _band.AsSpan(r * rowWidth, rowWidth);
-                for (int x = 0; x < w; x++) dst[border + x] = Premultiplied(row[x]);
+                Premultiply(row, dst.Slice(border, w));
                 for (int b = 0; b < border; b++) { dst[b] = dst[border]; dst[border + w + b] = dst[border + w - 1]; }
             }
             var rect = new Rectangle(target.Region.X - border, target.Region.Y - border + top, rowWidth, rows);
@@ -113,6 +114,23 @@ internal sealed class GpuTextures : IDisposable
             else target.Texture.SetData(0, rect, _band, 0, rowWidth * rows);
         }
         if (!texture.KeepPixels) texture.DropPixels();
+    }
+
+    // Most pixels of drawn art are fully opaque or fully clear, and premultiplying changes neither: in memory a
+    // Color32 is R, G, B, A, the layout the GPU texture takes, so those are copied as they are (or cleared).
+    private static void Premultiply(ReadOnlySpan<Color32> row, Span<uint> dst)
+    {
+        if (!BitConverter.IsLittleEndian)
+        {
+            for (int x = 0; x < row.Length; x++) dst[x] = Premultiplied(row[x]);
+            return;
+        }
+        var raw = MemoryMarshal.Cast<Color32, uint>(row);
+        for (int x = 0; x < raw.Length; x++)
+        {
+            uint p = raw[x], a = p >> 24;
+            dst[x] = a == 255 ? p : a == 0 ? 0 : Premultiplied(row[x]);
+        }
     }
 
     private static uint Premultiplied(Color32 c)
