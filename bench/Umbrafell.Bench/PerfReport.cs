@@ -19,6 +19,8 @@ public sealed partial class PerfReport : IBenchCase
 
     private const int StartRuns = 5;
     private readonly List<(string Figure, string Bench, string Window)> _rows = new();
+    // The ten changes' frames split into those of the changes themselves and the rest (the window run's own line).
+    private static string? _changesSplit;
 
     public void Run()
     {
@@ -39,6 +41,7 @@ public sealed partial class PerfReport : IBenchCase
         var changes = window ? WindowLine(runner, "window-changes") : null;
         _rows.Add(("ten stage changes: longest frame (ms)", $"{HeadlessChanges():0} (update only)",
             changes == null ? "" : $"{Field(changes, "longest frame")} ({Regex.Match(changes, @"(\d+ of \d+) frames over").Groups[1].Value} frames over 50 ms)"));
+        if (_changesSplit != null) _rows.Add(("  of which the changes' own frames / the rest of play", "", _changesSplit));
 
         if (window)
         {
@@ -62,6 +65,8 @@ public sealed partial class PerfReport : IBenchCase
     {
         var output = RunProcess("dotnet", $"\"{runner}\" {run}", null, 600);
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal) && l.Contains("Ran ", StringComparison.Ordinal));
+        var split = output.Split('\n').FirstOrDefault(l => l.StartsWith("CHANGES ", StringComparison.Ordinal));
+        if (split != null) _changesSplit = split[8..].Trim();
         if (line == null) Console.WriteLine($"{run} gave no result:\n{output}");
         else Console.WriteLine($"{run}: {line[7..]}");
         return line;

@@ -85,11 +85,43 @@ internal sealed class WindowChanges : WindowRun
     public override string About => "window: ten stage changes through the hero's fades (longest frame)";
     protected override int Frames => Every * (Changes + 1) + 30;
 
+    // The frames of a change itself - from two before the stage is rebuilt to five after it - against the rest of play.
+    private const int Before = 2, After = 5;
+    private readonly FrameGaps _changes = new(), _elsewhere = new();
+    private readonly List<double> _gaps = new();
+    private readonly List<int> _builtAt = new();
+    private long _last;
+    private int _stage = int.MinValue;
+
     protected override void Frame(Scene scene, int frame)
     {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        _gaps.Add(_last == 0 ? 0 : System.Diagnostics.Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+        _last = now;
+        if (_stage != int.MinValue && GlobalVars.CurrentStage != _stage) _builtAt.Add(frame - 1); // rebuilt in the frame before
+        _stage = GlobalVars.CurrentStage;
+        if (frame == Frames - 1)
+        {
+            for (int f = 31; f <= _gaps.Count; f++)
+                (_builtAt.Exists(b => f >= b - Before && f <= b + After) ? _changes : _elsewhere).Add(_gaps[f - 1]);
+            Console.WriteLine($"CHANGES at the {_builtAt.Count} changes {_changes}; elsewhere {_elsewhere}");
+        }
         if (frame % Every != 0 || frame / Every > Changes || GlobalVars.Sprite is not { } hero) return;
         if (frame / Every <= Changes / 2) hero.NextStage();
         else hero.PreviousStage();
+    }
+
+    private sealed class FrameGaps
+    {
+        private double _longest;
+        private int _count, _over;
+        public void Add(double ms)
+        {
+            _longest = Math.Max(_longest, ms);
+            _count++;
+            if (ms > 50) _over++;
+        }
+        public override string ToString() => $"longest {_longest:0} ms, {_over} of {_count} over 50 ms";
     }
 }
 
