@@ -13,7 +13,7 @@ public sealed class MonoGameHostOptions
 /// drawn in one batched pass, FontStashSharp text from a system font, sound through OpenAL (silence without a device).
 /// See <see cref="DesktopWindow"/> for how the program quits.
 /// </summary>
-public sealed class MonoGameHost : Host, IDisposable
+public sealed class MonoGameHost : Host
 {
     private readonly DesktopWindow _window;
 
@@ -66,7 +66,7 @@ public sealed class MonoGameHost : Host, IDisposable
         for (int k = 0; k < renderers.Count; k++) if (renderers[k] is TextLabel t) t.InvalidateMeasure();
     }
 
-    public void Dispose()
+    protected override void Close()
     {
         (Audio as IDisposable)?.Dispose(); // before the window, which shuts the audio device down
         _window.Dispose();

@@ -46,8 +46,10 @@ public sealed class GameSession : IDisposable
         Host.Step();
     }
 
+    /// <summary>Ends the host (its drawings and sounds go with it) and the game's state, then the session's own folder.</summary>
     public void Dispose()
     {
+        Host.Dispose();
         GlobalVars.Reset();
         if (!_ownsFolder) return;
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -3,8 +3,10 @@ namespace Umbrafell.Engine;
 /// <summary>
 /// Runs scenes frame by frame over a clock, input, audio and text measurement that a concrete host provides
 /// (the desktop window, or the headless host for tests and tools).
+/// A process may run one host after another (tests, tools, the bot): <see cref="Dispose"/> ends one so that nothing of
+/// it outlives it.
 /// </summary>
-public abstract class Host
+public abstract class Host : IDisposable
 {
     private readonly Dictionary<string, Action<Scene>> _sceneBuilders = new(StringComparer.Ordinal);
     private string? _pendingScene;
@@ -34,6 +36,13 @@ public abstract class Host
     /// <summary>Raised after a scene has been built, before its first frame.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// Raised once when the host ends: whoever keeps the host beyond its scenes (a static of the game) lets it go here.
+    /// </summary>
+    public event Action<Host>? Disposing;
+
+    public bool IsDisposed { get; private set; }
+
     public void RegisterScene(string name, Action<Scene> build) => _sceneBuilders[name] = build;
     public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);
 
@@ -60,6 +69,26 @@ public abstract class Host
         Input.EndFrame();
         ApplyPendingScene();
     }
+
+    /// <summary>
+    /// Ends the host: every asset it loaded is let go (a drawing shared across hosts leaves the process-wide cache with
+    /// it, else a host that ended would keep its pictures and sounds for the rest of the process), those who keep the
+    /// host hear <see cref="Disposing"/>, then the concrete host closes its devices (<see cref="Close"/>).
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        Resources.Release(static _ => true);
+        Disposing?.Invoke(this);
+        Disposing = null;
+        SceneLoaded = null;
+        Close();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Closes what the concrete host opened (window, audio device, fonts), once, at the end of <see cref="Dispose"/>.</summary>
+    protected virtual void Close() { }
 
     private void ApplyPendingScene()
     {

@@ -38,8 +38,9 @@ public static class GameSettings
     /// </summary>
     public static void Apply(Host host)
     {
-        if (_host != null) _host.Window.Changed -= RememberWindow;
+        if (_host != null) Forget(_host);
         _host = host;
+        host.Disposing += Forget;
         var s = Store;
         MusicVolume = Read(s, MusicVolumeKey, 0, 100, DefaultVolume);
         EffectsVolume = Read(s, EffectsVolumeKey, 0, 100, DefaultVolume);
@@ -131,6 +132,15 @@ public static class GameSettings
         if (_host == null) return;
         _host.Mixer.SetVolume(AudioBus.Music, MusicVolume / 100f);
         _host.Mixer.SetVolume(AudioBus.Effects, EffectsVolume / 100f);
+    }
+
+    // A host that ends is let go, so a process that runs host after host holds none of the finished ones.
+    private static void Forget(Host host)
+    {
+        if (_host != host) return;
+        host.Window.Changed -= RememberWindow;
+        host.Disposing -= Forget;
+        _host = null;
     }
 
     // The player's own change of the window is remembered like one made on the panel.
