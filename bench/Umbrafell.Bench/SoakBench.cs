@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Umbrafell.Bot;
 
 namespace Umbrafell.Bench;
@@ -45,13 +46,7 @@ public sealed class SoakBench : IBenchCase
                     session = new GameSession(seed);
                 }
                 string classe = Classes[g % Classes.Length];
-                int game = ++games;
-                var run = BotRun.Play(session, classe, target, Math.Min(GameFrames, budget - frames + 1000), onStage: _ =>
-                {
-                    weigh.Start();
-                    heap.Add((game, GlobalVars.CurrentStage, Heap()));
-                    weigh.Stop();
-                });
+                var run = PlayGame(session, ++games, classe, target, Math.Min(GameFrames, budget - frames + 1000), heap, weigh);
                 frames += run.Frames;
                 if (run.Exception != null) exceptions++;
                 errors += run.ErrorLines.Count;
@@ -59,10 +54,6 @@ public sealed class SoakBench : IBenchCase
                 bool outOfFrames = run.Failure?.StartsWith("out of frames", StringComparison.Ordinal) ?? false;
                 if (run.Failure != null && !outOfFrames) stuck++;
                 if (outOfFrames) played++;
-                Console.WriteLine($"  game {game} (seed {seed}): {classe}, {run.Frames:N0} frames, stage {run.FinalStage}, level {GlobalVars.Sprite?.Level}, "
-                    + $"{(run.Exception != null ? "EXCEPTION " + run.Exception.GetType().Name + ": " + run.Exception.Message : run.Failure ?? "arrived")}");
-                foreach (var e in run.ErrorLines.Take(5)) Console.WriteLine("    error line: " + e);
-                foreach (var l in run.Lost.Take(5)) Console.WriteLine("    lost: " + l);
                 // A game that ran out of its frames goes back to the title like any other; one that stuck ends the session.
                 if ((run.Failure != null && !outOfFrames) || run.Exception != null)
                 {
@@ -92,6 +83,24 @@ public sealed class SoakBench : IBenchCase
                 $"heap: first stage {ys[0]:F1} MB, last {ys[^1]:F1} MB, min {ys.Min():F1}, max {ys.Max():F1}; mean of the first half {ys[..half].Average():F1} MB, "
                 + $"of the second half {ys[half..].Average():F1} MB; trend {slope * 1024:F1} KB per stage over {ys.Length} stages"));
         }
+    }
+
+    // One game, in a frame of its own: whatever of the game a temporary of this frame still points at is gone when it
+    // returns, so the long-running loop above holds nothing of a game, let alone of a session that ended.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BotRun PlayGame(GameSession session, int game, string classe, int target, long frameLimit, List<(int Game, int Stage, long Bytes)> heap, Stopwatch weigh)
+    {
+        var run = BotRun.Play(session, classe, target, frameLimit, onStage: _ =>
+        {
+            weigh.Start();
+            heap.Add((game, GlobalVars.CurrentStage, Heap()));
+            weigh.Stop();
+        });
+        Console.WriteLine($"  game {game} (seed {session.Seed}): {classe}, {run.Frames:N0} frames, stage {run.FinalStage}, level {run.FinalLevel}, "
+            + $"{(run.Exception != null ? "EXCEPTION " + run.Exception.GetType().Name + ": " + run.Exception.Message : run.Failure ?? "arrived")}");
+        foreach (var e in run.ErrorLines.Take(5)) Console.WriteLine("    error line: " + e);
+        foreach (var l in run.Lost.Take(5)) Console.WriteLine("    lost: " + l);
+        return run;
     }
 
     private static long Heap()

@@ -17,6 +17,8 @@ public sealed class BotRun
     public IReadOnlyList<string> NotDone { get; private set; } = [];
     public int ItemsSeen { get; private set; }
     public int FinalStage { get; private set; }
+    /// <summary>The hero's level when the run ended (0 without a hero).</summary>
+    public int FinalLevel { get; private set; }
     public IReadOnlyList<string> RecentLog { get; private set; } = [];
     /// <summary>The game's state when the run ended: the pause, the open screen, the panels.</summary>
     public string EndState { get; private set; } = "";
@@ -52,6 +54,7 @@ public sealed class BotRun
         run.NotDone = bot.NotDone;
         run.ItemsSeen = bot.Ledger.Seen;
         run.FinalStage = GlobalVars.CurrentStage;
+        run.FinalLevel = GlobalVars.Sprite?.Level ?? 0;
         run.RecentLog = session.Log.Recent.TakeLast(40).ToList();
         run.EndState = $"pause {GlobalVars.Pause}, open screen {Screens.FirstOpen()?.GetType().Name ?? "none"}, hero changing stage {GlobalVars.Sprite?.IsChangingStage}, "
             + $"panels next/dead/choose {GlobalVars.GameUI?.NextLevel.ActiveSelf}/{GlobalVars.GameUI?.DeadInfo.ActiveSelf}/{GlobalVars.GameUI?.ChooseLevel.ActiveSelf}";
