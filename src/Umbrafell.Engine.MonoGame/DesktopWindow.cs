@@ -105,7 +105,7 @@ internal sealed class DesktopWindow : Game
             if (++_updatesSinceLeaveDecided > 30) { LogFrameStats(); Leave(); }
             return;
         }
-        if (_collectIn > 0 && --_collectIn == 0) Collect();
+        _drawer?.FrameStarted(System.Diagnostics.Stopwatch.GetTimestamp());
         ApplyWindowChanges();
         SyncScreenSize();
 
@@ -146,6 +146,7 @@ internal sealed class DesktopWindow : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_collectIn > 0 && --_collectIn == 0) Collect();
         if (_firstShown) return;
         _firstShown = true;
         // For start-up checks: how long the player waited for the first picture.
@@ -156,7 +157,8 @@ internal sealed class DesktopWindow : Game
     /// <summary>
     /// Art let go leaves its pictures' memory to the collector: once the next stage's pictures are uploaded (and their
     /// CPU copies dropped), one full compacting collection gives it all back, while the screen is still dark - a few
-    /// frames later, so it does not add to the frame that built the stage and uploaded its pictures.
+    /// frames later, so it does not add to the frames that built the stage and uploaded its pictures, and just after a
+    /// frame is shown, in the time the loop would otherwise wait for the next one, so that wait absorbs most of it.
     /// </summary>
     internal void CollectAfterNextDraw() => _collectArmed = true;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -49,6 +50,12 @@ internal sealed class SceneDrawer : IDisposable
         _list.Build(scene);
         _batch.Begin(width, height);
         var items = _list.Items;
+        if (cam.CoverUntilReady)
+        {
+            if (!UploadWithinBudget(items) && ++_coveredFrames < MaxCoveredFrames) return;
+            cam.CoverUntilReady = false;
+            _coveredFrames = 0;
+        }
         for (int k = 0; k < items.Length; k++)
         {
             switch (items[k])
@@ -59,6 +66,32 @@ internal sealed class SceneDrawer : IDisposable
         }
         _batch.Flush();
     }
+
+    /// <summary>Called as a frame begins: the frame's uploads under a covered view stop <see cref="UploadBudgetMs"/> after it.</summary>
+    public void FrameStarted(long timestamp) => _frameStarted = timestamp;
+
+    // A covered frame sends what it has time for, so the frame of play stays within its 33 ms, and at most a few frames
+    // stay covered whatever the machine's speed.
+    private const double UploadBudgetMs = 14;
+    private const int MaxCoveredFrames = 4;
+    private long _frameStarted;
+    private int _coveredFrames;
+
+    // Sends the view's pictures not yet on the GPU until the frame's budget is spent; true when every one is there.
+    private bool UploadWithinBudget(ReadOnlySpan<Renderer> items)
+    {
+        long started = _frameStarted != 0 ? _frameStarted : Stopwatch.GetTimestamp();
+        foreach (var item in items)
+        {
+            if (item is not SpriteRenderer { Sprite.Texture: var tex } || !NeedsUpload(tex)) continue;
+            if (Stopwatch.GetElapsedTime(started).TotalMilliseconds > UploadBudgetMs) return false;
+            _textures.Get(tex);
+        }
+        return true;
+    }
+
+    private static bool NeedsUpload(Texture t) =>
+        t.HasPixels && !(t.HostData is GpuTexture gpu && !gpu.Texture.IsDisposed && gpu.Version == t.Version);
 
     private void DrawSprite(SpriteRenderer r)
     {

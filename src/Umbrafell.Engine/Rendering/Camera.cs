@@ -19,6 +19,13 @@ public sealed class Camera
     public int ScreenHeight { get; set; } = 720;
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>
+    /// While set, the view shows its background alone and the host gets the pictures in view ready meanwhile, a few
+    /// milliseconds of them a frame; it clears the flag and draws again once all of them are. A frame that builds a whole
+    /// new scene under a dark veil so shows dark rather than also sending every new picture to the GPU.
+    /// </summary>
+    public bool CoverUntilReady { get; set; }
+
     public float HalfWidth => OrthographicSize * Aspect;
     public float PixelsPerUnit => Height / (2f * OrthographicSize);
 

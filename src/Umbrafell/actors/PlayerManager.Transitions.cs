@@ -5,7 +5,8 @@ using Umbrafell.Engine;
 namespace Umbrafell;
 
 // The hero's changes of stage: the screen darkens, the game waits the fade's time with everything held, then the stage
-// makes the change. One change at a time: asking for another while one runs does nothing.
+// makes the change, leaving the old board in one frame and building the new one in the next so neither frame carries
+// both. One change at a time: asking for another while one runs does nothing.
 public partial class PlayerManager
 {
     private Coroutine? _change;
@@ -76,7 +77,9 @@ public partial class PlayerManager
         GlobalVars.Pause = StageManager.HeldPause;
         var fading = GlobalVars.Stage?.GetComponent<Fading>();
         float wait = fading != null ? fading.BeginFade(1) : 0.8f;
-        double until = Host.Time.Time + wait - 1e-5;
+        // A sequence goes on the frame after this wait ends: it ends a frame early, so the change leaves the old stage
+        // in the fade's last frame and builds the new one when the fade is over.
+        double until = Host.Time.Time + wait - Host.Time.DeltaTime - 1e-5;
         while (Host.Time.Time < until)
         {
             yield return null;
@@ -95,7 +98,8 @@ public partial class PlayerManager
         yield return FadeOut(through: false);
         var stage = GlobalVars.Stage!;
         if (GlobalVars.IsBoss) GlobalVars.CurrentStage--;
-        stage.StartStage(GlobalVars.CurrentStage);
+        var change = stage.StartStageSteps(GlobalVars.CurrentStage);
+        while (change.MoveNext()) yield return change.Current;
         Restart();
         Arrive();
         stage.SetPlayerPos(stage.OpenCellNear(new Vector2(stage.EndPos.X, stage.EndPos.Y + 2)));
@@ -107,7 +111,8 @@ public partial class PlayerManager
         GlobalVars.SaveGame();
         Arrive();
         GlobalVars.MaxStage = Math.Max(GlobalVars.MaxStage, GlobalVars.CurrentStage + 1);
-        GlobalVars.Stage!.StartStage(GlobalVars.CurrentStage + 1);
+        var change = GlobalVars.Stage!.StartStageSteps(GlobalVars.CurrentStage + 1);
+        while (change.MoveNext()) yield return change.Current;
     }
 
     private IEnumerator Change(int stageNum)
@@ -115,14 +120,16 @@ public partial class PlayerManager
         yield return FadeOut();
         GlobalVars.SaveGame();
         Arrive();
-        GlobalVars.Stage!.StartStage(stageNum);
+        var change = GlobalVars.Stage!.StartStageSteps(stageNum);
+        while (change.MoveNext()) yield return change.Current;
     }
 
     private IEnumerator Previous()
     {
         yield return FadeOut();
         Arrive();
-        GlobalVars.Stage!.StartPrevious();
+        var change = GlobalVars.Stage!.StartPreviousSteps();
+        while (change.MoveNext()) yield return change.Current;
     }
 
     private IEnumerator Quest()
@@ -138,14 +145,16 @@ public partial class PlayerManager
         }
         GlobalVars.SaveGame();
         Arrive();
-        GlobalVars.Stage!.StartStage(-quest.QuestType);
+        var change = GlobalVars.Stage!.StartStageSteps(-quest.QuestType);
+        while (change.MoveNext()) yield return change.Current;
     }
 
     private IEnumerator Town()
     {
         yield return FadeOut();
         OutPortal = false;
-        GlobalVars.Stage!.EnterTown();
+        var change = GlobalVars.Stage!.EnterTownSteps();
+        while (change.MoveNext()) yield return change.Current;
     }
 
     private IEnumerator Leave()
@@ -153,6 +162,7 @@ public partial class PlayerManager
         yield return FadeOut();
         OutPortal = false;
         GlobalVars.SaveGame();
-        GlobalVars.Stage!.LeaveTown();
+        var change = GlobalVars.Stage!.LeaveTownSteps();
+        while (change.MoveNext()) yield return change.Current;
     }
 }

@@ -35,6 +35,13 @@ public sealed class Fading : Component
         Apply();
     }
 
+    /// <summary>
+    /// The screen shows black alone until the pictures in view are on the GPU. Called by a change of stage as it swaps
+    /// one board for another: the new board's pictures then go up over the next frames rather than all on top of its
+    /// build, and the picture goes from the darkened old stage through a dark moment to the new one under the veil.
+    /// </summary>
+    public void CutToDark() => Scene.Camera.CoverUntilReady = true;
+
     protected override void Update()
     {
         alpha = Math.Clamp(alpha + fadeDir * fadeSpeed * Host.Time.DeltaTime, 0f, 1f);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Umbrafell.Engine;
 
@@ -5,6 +6,8 @@ namespace Umbrafell;
 
 // Leaving one stage for another. Every change saves the whole game first (the hero's own sequences do it before they
 // call here when the step below does not), tears the stage down and builds the next; the game runs again once it is live.
+// Each change is two steps, one frame apart in the hero's sequences (each step its own frame of play, under a covered
+// screen): leaving (save, tear down) and entering (build, place the hero); called directly, both run at once.
 public partial class StageManager
 {
     public const string PortalPath = "Effect/Portal";
@@ -13,21 +16,26 @@ public partial class StageManager
     public static readonly Vector2 BossExit = new(7, 8);
 
     /// <summary>Enters stage <paramref name="Stage"/>.</summary>
-    public void StartStage(int Stage)
+    public void StartStage(int Stage) => Finish(StartStageSteps(Stage));
+
+    /// <summary><see cref="StartStage"/> in its two steps.</summary>
+    public IEnumerator StartStageSteps(int stage)
     {
-        GlobalVars.Services.Log.Write("StartStage");
-        DeleteStage();
-        GlobalVars.CurrentStage = Stage;
+        Leave("StartStage", save: false);
+        yield return null;
+        GlobalVars.CurrentStage = stage;
         Load();
         Live();
     }
 
     /// <summary>Back through the entrance: to the stage before, or from a quest stage to the stage holding its entrance.</summary>
-    public void StartPrevious()
+    public void StartPrevious() => Finish(StartPreviousSteps());
+
+    /// <summary><see cref="StartPrevious"/> in its two steps.</summary>
+    public IEnumerator StartPreviousSteps()
     {
-        GlobalVars.Services.Log.Write("StartPrevious");
-        GlobalVars.SaveGame();
-        DeleteStage();
+        Leave("StartPrevious", save: true);
+        yield return null;
         bool fromQuest = GlobalVars.IsQuest;
         var quest = GlobalVars.Quest;
         GlobalVars.CurrentStage = fromQuest && quest != null ? quest.QuestStage : GlobalVars.CurrentStage - 1;
@@ -39,14 +47,16 @@ public partial class StageManager
     }
 
     /// <summary>To the town of the current world (from a quest stage: the stage of its entrance), beside a portal back.</summary>
-    public void EnterTown()
+    public void EnterTown() => Finish(EnterTownSteps());
+
+    /// <summary><see cref="EnterTown"/> in its two steps.</summary>
+    public IEnumerator EnterTownSteps()
     {
-        GlobalVars.Services.Log.Write("EnterTown");
-        GlobalVars.SaveGame();
         CurrentStage = GlobalVars.CurrentStage;
         var b = boardHolder.Position;
         CurrentPos = new Vector2(b.X, b.Y);
-        DeleteStage();
+        Leave("EnterTown", save: true);
+        yield return null;
         var quest = GlobalVars.Quest;
         GlobalVars.CurrentStage = GlobalVars.IsQuest && quest != null ? quest.QuestStage : TownOf(CurrentStage);
         Load();
@@ -65,11 +75,13 @@ public partial class StageManager
     private static int TownOf(int stage) => GlobalVars.StagesPerWorld * (stage / GlobalVars.StagesPerWorld);
 
     /// <summary>Through the town's portal back to the stage and the place it was opened from.</summary>
-    public void LeaveTown()
+    public void LeaveTown() => Finish(LeaveTownSteps());
+
+    /// <summary><see cref="LeaveTown"/> in its two steps.</summary>
+    public IEnumerator LeaveTownSteps()
     {
-        GlobalVars.Services.Log.Write("LeaveTown");
-        GlobalVars.SaveGame();
-        DeleteStage();
+        Leave("LeaveTown", save: true);
+        yield return null;
         GlobalVars.CurrentStage = CurrentStage;
         Load();
         boardHolder.Position = new Vector3(CurrentPos, 0);
@@ -107,6 +119,21 @@ public partial class StageManager
 
     /// <summary>Where the exit decoration stands in the world; zero without one.</summary>
     public Vector3 GetEndStagePos() => EndStage != null && !EndStage.IsDestroyed ? EndStage.Position : Vector3.Zero;
+
+    // The first step of a change: the screen stays dark until the next board's pictures are on the GPU (so they go up
+    // over the frames after its build, not on top of it), the game is saved when the change asks for it, the board goes.
+    private void Leave(string change, bool save)
+    {
+        GlobalVars.Services.Log.Write(change);
+        GetComponent<Fading>()?.CutToDark();
+        if (save) GlobalVars.SaveGame();
+        DeleteStage();
+    }
+
+    private static void Finish(IEnumerator steps)
+    {
+        while (steps.MoveNext()) { }
+    }
 
     // The new stage is live: the game runs again and the allies gather on the hero, who has just arrived where it stands
     // (an entrance, an exit, where a town portal was opened) and is not sent on by that cell until it has left it.
