@@ -23,6 +23,7 @@ public partial class StageManager
     {
         Leave("StartStage", save: false);
         yield return null;
+        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
         GlobalVars.CurrentStage = stage;
         Load();
         Live();
@@ -36,6 +37,7 @@ public partial class StageManager
     {
         Leave("StartPrevious", save: true);
         yield return null;
+        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
         bool fromQuest = GlobalVars.IsQuest;
         var quest = GlobalVars.Quest;
         GlobalVars.CurrentStage = fromQuest && quest != null ? quest.QuestStage : GlobalVars.CurrentStage - 1;
@@ -57,6 +59,7 @@ public partial class StageManager
         CurrentPos = new Vector2(b.X, b.Y);
         Leave("EnterTown", save: true);
         yield return null;
+        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
         var quest = GlobalVars.Quest;
         GlobalVars.CurrentStage = GlobalVars.IsQuest && quest != null ? quest.QuestStage : TownOf(CurrentStage);
         Load();
@@ -82,6 +85,7 @@ public partial class StageManager
     {
         Leave("LeaveTown", save: true);
         yield return null;
+        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
         GlobalVars.CurrentStage = CurrentStage;
         Load();
         boardHolder.Position = new Vector3(CurrentPos, 0);
