@@ -55,6 +55,9 @@ public sealed class Resources
 
     public bool Has(string path) => _factories.ContainsKey(path) || _sheetFactories.ContainsKey(path);
 
+    /// <summary>True when the asset at <paramref name="path"/> is made and held, so a load returns it at once.</summary>
+    public bool IsLoaded(string path) => _sheets.ContainsKey(path) || _cache.ContainsKey(path);
+
     public T Load<T>(string path) where T : class =>
         TryLoad<T>(path) ?? throw new KeyNotFoundException($"No {typeof(T).Name} registered at \"{path}\".");
 

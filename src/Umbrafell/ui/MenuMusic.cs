@@ -6,7 +6,8 @@ namespace Umbrafell;
 /// <summary>
 /// The menus' theme, one loop for every menu scene: the first menu scene starts it, the next ones find it playing and
 /// leave it be (the host's music loop outlives its scene), and the game scene takes over, so the next menu starts it
-/// again. It sits on each menu scene's "Music" object with that object's source.
+/// again. It sits on each menu scene's "Music" object with that object's source. The theme takes a few hundred
+/// milliseconds to make, so the first menu does not wait for it: it is made on a worker and starts when it is ready.
 /// </summary>
 public sealed class MenuMusic : Component
 {
@@ -20,10 +21,28 @@ public sealed class MenuMusic : Component
         Source = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         Source.Bus = AudioBus.Music;
         Source.Loop = true;
-        Source.Clip ??= Host.Resources.TryLoad<AudioClip>(SoundLibrary.MenuMusic);
-        if (AudioBegin) return;
+        bool starts = !AudioBegin;
         AudioBegin = true;
-        if (GlobalVars.Music) Source.Play();
+        if (Source.Clip == null && !Host.Resources.IsLoaded(SoundLibrary.MenuMusic))
+        {
+            _theme = Host.Resources.Prefetch(new[] { SoundLibrary.MenuMusic });
+            _startsWhenReady = starts;
+            return;
+        }
+        Source.Clip ??= Host.Resources.TryLoad<AudioClip>(SoundLibrary.MenuMusic);
+        if (starts && GlobalVars.Music) Source.Play();
+    }
+
+    private Task? _theme;
+    private bool _startsWhenReady;
+
+    protected override void Update()
+    {
+        if (_theme is not { IsCompleted: true }) return;
+        _theme = null;
+        Source.Clip ??= Host.Resources.TryLoad<AudioClip>(SoundLibrary.MenuMusic);
+        // Music switched on while the theme was being made plays it too.
+        if ((_startsWhenReady || Host.Mixer.Music == null) && GlobalVars.Music) Source.Play();
     }
 
     /// <summary>Told of every scene the host loads: the game scene ends the menus' theme.</summary>
@@ -42,7 +61,6 @@ public sealed class MenuMusic : Component
         var source = o.AddComponent<AudioSource>();
         source.Bus = AudioBus.Music;
         source.Loop = true;
-        source.Clip = scene.Host.Resources.TryLoad<AudioClip>(SoundLibrary.MenuMusic);
         return o.AddComponent<MenuMusic>();
     }
 }

@@ -1,3 +1,4 @@
+using Umbrafell.Art.Audio;
 using Umbrafell.Engine;
 
 namespace Umbrafell.Tests.Menus;
@@ -78,6 +79,8 @@ public class SideScreenTests : MenuTest
     public void TheMenuThemePlaysOnFromSceneToSceneAndTheGameEndsIt()
     {
         var w = new MenuWorld();
+        // The theme is made on a worker: a load waits for it.
+        w.Host.Resources.Load<AudioClip>(SoundLibrary.MenuMusic);
         w.Host.RunFrames(3);
         var theme = w.Host.Mixer.Music;
         Assert.NotNull(theme);
