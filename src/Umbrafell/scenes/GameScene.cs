@@ -1,3 +1,8 @@
+using Umbrafell.Art;
+using Umbrafell.Art.Heroes;
+using Umbrafell.Art.Menus;
+using Umbrafell.Art.Portals;
+using Umbrafell.Art.Quests;
 using Umbrafell.Engine;
 
 namespace Umbrafell;
@@ -14,15 +19,31 @@ public static class GameScene
         "Punch0", "Punch1", "Punch2", "Sword0", "Sword1", "Sword2",
     };
 
+    // The pictures every game scene puts up at once, whatever the class and the stage.
+    private static readonly string[] ScenePictures =
+        { HudArt.Sheet, UiArt.Sheet, InventoryPictures.Sheet, QuestPanelArt.Sheet, FadeArt.Sheet, MenuArt.IconSheet };
+
+    // A new hero first wears its class's starting set; a continued one dresses from its bag, drawn as it loads.
+    private static IEnumerable<string> NewHeroPictures()
+    {
+        if (GlobalVars.Load || HeroClasses.All.FirstOrDefault(h => h.Name == GlobalVars.Classe) is not { } hero) return [];
+        return Enum.GetValues<HeroLayer>().Select(layer => HeroArt.DefaultSet(hero, layer))
+            .SelectMany(set => new[] { set.SheetPath, set.AnimationPath });
+    }
+
     public static void Build(Scene scene)
     {
         var resources = scene.Host.Resources;
+        int firstStage = GlobalVars.Load ? GlobalVars.MaxStage : 0;
+        // Made side by side on worker threads while the scene is put together; each load below waits for its own.
+        resources.Prefetch(GameMusic.Candidates(firstStage).Where(resources.Has).Take(1).Concat(SoundNames.Select(n => "Sounds/" + n)).Concat(ScenePictures)
+            .Concat(NewHeroPictures()));
         var sounds = scene.CreateObject("Sounds");
         var music = sounds.AddComponent<AudioSource>();
         music.Loop = true;
         music.Bus = AudioBus.Music;
         // The music of the stage the game starts on; each stage change then asks for its own.
-        music.Clip = GameMusic.ClipFor(GlobalVars.Load ? GlobalVars.MaxStage : 0, resources);
+        music.Clip = GameMusic.ClipFor(firstStage, resources);
         foreach (var name in SoundNames)
             scene.CreateObject(name, sounds).AddComponent<AudioSource>().Clip = resources.TryLoad<AudioClip>("Sounds/" + name);
 

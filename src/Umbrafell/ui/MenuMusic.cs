@@ -50,6 +50,8 @@ public sealed class MenuMusic : Component
     {
         if (scene.Name != GameScene.Name) return;
         AudioBegin = false;
+        // A game started straight from the command line never made the theme: nothing to stop, nothing to make.
+        if (!scene.Host.Resources.IsLoaded(SoundLibrary.MenuMusic)) return;
         var theme = scene.Host.Resources.TryLoad<AudioClip>(SoundLibrary.MenuMusic);
         if (theme != null && scene.Host.Mixer.Music == theme) scene.Host.Mixer.StopMusic();
     }

@@ -1,3 +1,4 @@
+using Umbrafell.Art.Audio;
 using Umbrafell.Engine;
 using Umbrafell.Tests.Stage;
 using Umbrafell.Tests.State;
@@ -54,12 +55,31 @@ public class GameMusicTests : GlobalStateTest
         var host = new HeadlessHost(EngineServices.ForTests(1));
         GameApp.Configure(host);
         host.LoadSceneNow("Main");
+        // The theme is made on a worker and starts once made: a load waits for it.
+        host.Resources.Load<AudioClip>(SoundLibrary.MenuMusic);
         host.RunFrames(10);
         Assert.Equal("Menu", host.Mixer.Music?.Name);
         foreach (var scene in new[] { "LoadSlot", "Perso", "Main" })
         {
             host.LoadSceneNow(scene);
             host.RunFrames(10);
+        }
+        Assert.Equal("Menu", host.Mixer.Music?.Name);
+        Assert.Equal(1, Count(host, "Menu"));
+    }
+
+    // The title does not wait for its theme: the first frames run before it is made, and it starts by itself once it is.
+    [Fact]
+    public void TheTitleStartsItsThemeOnceItIsMade()
+    {
+        var host = new HeadlessHost(EngineServices.ForTests(1));
+        GameApp.Configure(host);
+        host.LoadSceneNow("Main");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (host.Mixer.Music == null && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.RunFrames(1);
+            Thread.Sleep(2);
         }
         Assert.Equal("Menu", host.Mixer.Music?.Name);
         Assert.Equal(1, Count(host, "Menu"));
