@@ -61,6 +61,19 @@ public sealed partial class ArtCanvas
         Canvas.DrawOval(cx, cy, radiusX * 0.85f, radiusY * 0.85f, p);
     }
 
+    /// <summary>A blurred black copy of <paramref name="shape"/> cast down and to the side by (<paramref name="dx"/>,
+    /// <paramref name="dy"/>), under lettering and badges that stand off their ground.</summary>
+    public void DropShadow(SKPath shape, float opacity, float blurRadius, float dx, float dy)
+    {
+        using var shadow = Fill(SKColors.Black.Alpha(opacity));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blurRadius);
+        shadow.MaskFilter = blur;
+        Canvas.Save();
+        Canvas.Translate(dx, dy);
+        Canvas.DrawPath(shape, shadow);
+        Canvas.Restore();
+    }
+
     /// <summary>A soft additive-looking glow: a radial fade from <paramref name="color"/> to clear.</summary>
     public void Glow(float cx, float cy, float radius, SKColor color, float strength = 1f)
     {

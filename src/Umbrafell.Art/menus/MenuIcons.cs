@@ -37,15 +37,7 @@ internal static class MenuIcons
     {
         var r = ArtCanvas.RectCentered(0, 0, c.Width * 0.86f, c.Height * 0.78f);
         using var shape = Wave(r);
-        using (var shadow = ArtCanvas.Fill(SKColors.Black.Alpha(0.4f)))
-        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, c.Pixel * 3))
-        {
-            shadow.MaskFilter = blur;
-            c.Canvas.Save();
-            c.Canvas.Translate(c.Pixel * 2, -c.Pixel * 3);
-            c.Canvas.DrawPath(shape, shadow);
-            c.Canvas.Restore();
-        }
+        c.DropShadow(shape, 0.4f, c.Pixel * 3, c.Pixel * 2, -c.Pixel * 3);
         c.Canvas.Save();
         c.Canvas.ClipPath(shape, SKClipOperation.Intersect, true);
         field(c, r);

@@ -24,15 +24,7 @@ internal static class TitleLettering
         b = letters.Bounds;
 
         c.Glow(0, b.MidY, c.Width * 0.42f, H("#b2452a"), 0.35f);
-        using (var shadow = ArtCanvas.Fill(SKColors.Black.Alpha(0.7f)))
-        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, c.Height * 0.03f))
-        {
-            shadow.MaskFilter = blur;
-            c.Canvas.Save();
-            c.Canvas.Translate(c.Height * 0.015f, -c.Height * 0.04f);
-            c.Canvas.DrawPath(letters, shadow);
-            c.Canvas.Restore();
-        }
+        c.DropShadow(letters, 0.7f, c.Height * 0.03f, c.Height * 0.015f, -c.Height * 0.04f);
         using (var rim = ArtCanvas.Stroke(H("#1c0f08"), c.Height * 0.055f)) c.Canvas.DrawPath(letters, rim);
         using (var edge = ArtCanvas.Stroke(H("#6e4a1a"), c.Height * 0.025f)) c.Canvas.DrawPath(letters, edge);
         using (var gold = ArtCanvas.Fill(SKColors.White))

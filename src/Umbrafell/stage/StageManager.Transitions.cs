@@ -23,7 +23,7 @@ public partial class StageManager
     {
         Leave("StartStage", save: false);
         yield return null;
-        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
+        ClearBoardBeforeEntering();
         GlobalVars.CurrentStage = stage;
         Load();
         Live();
@@ -37,7 +37,7 @@ public partial class StageManager
     {
         Leave("StartPrevious", save: true);
         yield return null;
-        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
+        ClearBoardBeforeEntering();
         bool fromQuest = GlobalVars.IsQuest;
         var quest = GlobalVars.Quest;
         GlobalVars.CurrentStage = fromQuest && quest != null ? quest.QuestStage : GlobalVars.CurrentStage - 1;
@@ -59,7 +59,7 @@ public partial class StageManager
         CurrentPos = new Vector2(b.X, b.Y);
         Leave("EnterTown", save: true);
         yield return null;
-        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
+        ClearBoardBeforeEntering();
         var quest = GlobalVars.Quest;
         GlobalVars.CurrentStage = GlobalVars.IsQuest && quest != null ? quest.QuestStage : TownOf(CurrentStage);
         Load();
@@ -85,7 +85,7 @@ public partial class StageManager
     {
         Leave("LeaveTown", save: true);
         yield return null;
-        DeleteStage(); // whatever was built on the board in between (a developer's stage) goes too
+        ClearBoardBeforeEntering();
         GlobalVars.CurrentStage = CurrentStage;
         Load();
         boardHolder.Position = new Vector3(CurrentPos, 0);
@@ -133,6 +133,9 @@ public partial class StageManager
         if (save) GlobalVars.SaveGame();
         DeleteStage();
     }
+
+    // The second step starts from a clear board: whatever was built on it in between (a developer's stage) goes too.
+    private void ClearBoardBeforeEntering() => DeleteStage();
 
     private static void Finish(IEnumerator steps)
     {
