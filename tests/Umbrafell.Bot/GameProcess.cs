@@ -16,28 +16,37 @@ public sealed class XServer : IDisposable
 
     public string Display { get; }
 
-    /// <summary>Starts Xvfb on the first free display from :140 up; throws with the fix when Xvfb is not installed.</summary>
+    /// <summary>
+    /// Starts Xvfb on a display it picks itself (<c>-displayfd</c>): the server takes its display's lock atomically, so
+    /// tests that start servers side by side never land on one display and kill it under each other. Throws with the
+    /// fix when Xvfb is not installed.
+    /// </summary>
     public static XServer Start()
     {
         string xvfb = GameProcess.FindOnPath("Xvfb")
             ?? throw new InvalidOperationException("Xvfb is not installed: run `bash scripts/setup.sh` or `sudo apt-get install xvfb`.");
-        for (int n = 140 + Environment.ProcessId % 200; n < 600; n++)
+        var psi = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        var p = Process.Start(psi)!;
+        var errors = new StringBuilder();
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
+        var firstLine = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        p.OutputDataReceived += (_, e) => firstLine.TrySetResult(e.Data);
+        p.BeginErrorReadLine();
+        p.BeginOutputReadLine();
+        if (firstLine.Task.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(firstLine.Task.Result, out int n))
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var psi = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { ":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-            var p = Process.Start(psi)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.OutputDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
+            string socket = $"/tmp/.X11-unix/X{n}";
             var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(20);
-            if (!p.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new XServer(p, ":" + n);
-            if (!p.HasExited) p.Kill();
-            p.Dispose();
+            while (clock.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited && !File.Exists(socket)) Thread.Sleep(20);
+            if (!p.HasExited) return new XServer(p, ":" + n);
         }
-        throw new InvalidOperationException("No free X display for Xvfb.");
+        try { if (!p.HasExited) p.Kill(); } catch (InvalidOperationException) { }
+        p.WaitForExit(5000);
+        p.Dispose();
+        string said;
+        lock (errors) said = errors.ToString().Trim();
+        throw new InvalidOperationException("Xvfb did not start" + (said.Length > 0 ? ": " + said : "."));
     }
 
     public void Dispose()
