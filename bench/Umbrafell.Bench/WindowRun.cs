@@ -42,6 +42,7 @@ internal abstract class WindowRun : IBenchCase
             host.LoadSceneNow("Game");
             host.Run();
             GlobalVars.SavesInBackground = false;
+            if (Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_MAPS") == "1") MemoryMaps.Print();
             foreach (var line in log.Lines)
                 if (Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_LOG") == "1") Console.WriteLine("LOG " + line);
                 else if (line.Contains("Ran ", StringComparison.Ordinal) || line.Contains("First frame", StringComparison.Ordinal)) Console.WriteLine("RESULT " + line);
@@ -70,6 +71,17 @@ internal sealed class WindowTour : WindowRun
 
     protected override void Frame(Scene scene, int frame)
     {
+        if (frame % 25 == 24 && Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_MAPS") == "1")
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            Console.WriteLine($"TOUR stage {GlobalVars.CurrentStage,3}: working set {self.WorkingSet64 >> 20} MiB, managed {GC.GetTotalMemory(false) >> 20} MiB");
+            if (Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_PAUSE_AT") is { } at && at.Split(',').Contains((frame / 25).ToString()))
+            {
+                MemoryMaps.PrintTextures(scene.Host, scene);
+                Console.WriteLine($"PAUSE {Environment.ProcessId}");
+                if (Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_PAUSE_MS") is { } ms) Thread.Sleep(int.Parse(ms)); // time for a heap dump from outside
+            }
+        }
         if (frame % 25 != 0 || frame / 25 > 2 * StageDevKeys.Kinds.Length || GlobalVars.Stage is not { } stage) return;
         stage.ClearForDeveloper();
         GlobalVars.CurrentStage = StageDevKeys.Kinds[frame / 25 % StageDevKeys.Kinds.Length];
