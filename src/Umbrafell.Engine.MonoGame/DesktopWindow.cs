@@ -147,6 +147,7 @@ internal sealed class DesktopWindow : Game
     {
         base.EndDraw();
         if (_collectIn > 0 && --_collectIn == 0) Collect();
+        else if (_burst.Frame(GC.GetTotalAllocatedBytes()) && _collectIn == 0 && !_collectArmed) Collect();
         if (_firstShown) return;
         _firstShown = true;
         // For start-up checks: how long the player waited for the first picture.
@@ -162,7 +163,12 @@ internal sealed class DesktopWindow : Game
     /// </summary>
     internal void CollectAfterNextDraw() => _collectArmed = true;
 
+    /// <summary>A scene was loaded: the scratch of putting it together is collected once that is over.</summary>
+    internal void WatchAllocationBurst() => _burst.Watch();
+
     private const int CollectDelayFrames = 4;
+    // The scratch of a scene put together is collected once the building (workers too) is over.
+    private readonly AllocationBurst _burst = new();
 
     private void Collect()
     {
@@ -170,6 +176,7 @@ internal sealed class DesktopWindow : Game
         // Aggressive: the emptied heap regions go back to the system as well, not only to the collector's free list.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
+        _burst.Collected();
     }
 
     private void TakeScreenshot(string path)

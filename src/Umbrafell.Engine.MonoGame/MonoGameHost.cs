@@ -28,7 +28,11 @@ public sealed class MonoGameHost : Host
         SetScreenSize(options.Width, options.Height);
         Window = WindowControl = new WindowControl(options.Width, options.Height, pinned);
         _window = new DesktopWindow(this, options);
-        SceneLoaded += _ => _window.Drawer?.Textures.ReleaseUnused();
+        SceneLoaded += _ =>
+        {
+            _window.Drawer?.Textures.ReleaseUnused();
+            _window.WatchAllocationBurst();
+        };
         Resources.TextureReleased += t =>
         {
             _window.Drawer?.Textures.Free(t);
