@@ -201,7 +201,7 @@ internal sealed class DesktopWindow : Game
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (FramesRun - WarmUpFrames);
         _host.Services.Log.Write($"Ran {FramesRun} frames; {perFrame} bytes allocated per frame after the first {WarmUpFrames}; "
             + $"last frame: {_drawer.LastDrawn} renderers in {_drawer.LastDrawCalls} draw calls; {_frames.Summary()}; "
-            + $"{_drawer.Textures.Count} textures ({_drawer.Textures.Bytes >> 20} MiB) on the GPU.");
+            + $"{_drawer.Textures.Count} textures ({_drawer.Textures.Bytes >> 20} MiB) on the GPU, {_drawer.Textures.PageCount} pages, the first {_drawer.Textures.FirstPageUse:P0} full.");
     }
 
     private void Leave()

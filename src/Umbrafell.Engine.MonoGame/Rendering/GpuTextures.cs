@@ -43,6 +43,7 @@ internal sealed class GpuTextures : IDisposable
 
     public int Count => _all.Count;
     public int PageCount => _plan.PageCount;
+    public double FirstPageUse => _plan.FirstPageUse;
 
     /// <summary>Bytes held on the GPU: the pages and the textures of their own.</summary>
     public long Bytes

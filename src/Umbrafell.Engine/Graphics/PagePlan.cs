@@ -15,6 +15,9 @@ public sealed class PagePlan
 
     public (int Width, int Height) PageSize(int page) => (_pages[page]!.Width, _pages[page]!.Height);
 
+    /// <summary>How much of the first page pictures take (0 to 1; 0 before it is opened).</summary>
+    public double FirstPageUse => _pages.Count > 0 && _pages[0] is { } p ? p.UsedArea / (double)((long)p.Width * p.Height) : 0;
+
     /// <summary>
     /// The page for a <paramref name="width"/> × <paramref name="height"/> picture and its pixels there (inside the
     /// border), or -1 when it keeps a texture of its own. <paramref name="opened"/> is true when a new page was opened.
