@@ -146,13 +146,15 @@ internal sealed class DesktopWindow : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (!_firstShown)
+        {
+            _firstShown = true;
+            // For start-up checks: how long the player waited for the first picture.
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            _host.Services.Log.Write($"First frame of {_host.CurrentScene.Name} shown {since.TotalMilliseconds:0} ms after the process started.");
+        }
         if (_collectIn > 0 && --_collectIn == 0) Collect();
         else if (_burst.Frame(GC.GetTotalAllocatedBytes()) && _collectIn == 0 && !_collectArmed) Collect();
-        if (_firstShown) return;
-        _firstShown = true;
-        // For start-up checks: how long the player waited for the first picture.
-        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        _host.Services.Log.Write($"First frame of {_host.CurrentScene.Name} shown {since.TotalMilliseconds:0} ms after the process started.");
     }
 
     /// <summary>
