@@ -38,6 +38,7 @@ internal sealed class GpuTextures : IDisposable
     private readonly List<Texture2D?> _pages = new();
     private const int BandPixels = 256 * 1024; // 1 MiB of scratch, whatever the picture's size
     private readonly uint[] _band = new uint[BandPixels];
+    private Color32[] _row = new Color32[1024];
 
     public GpuTextures(GraphicsDevice device) { _device = device; }
 
@@ -96,7 +97,7 @@ internal sealed class GpuTextures : IDisposable
         int border = target.Page < 0 ? 0 : Border;
         int rowWidth = w + 2 * border, rowsTotal = h + 2 * border;
         int rowsPerBand = Math.Max(1, BandPixels / rowWidth);
-        var src = texture.Pixels;
+        if (_row.Length < w) _row = new Color32[w];
         // GPU rows run top to bottom: band after band from the top, each filled from the engine's rows (bottom first);
         // the border repeats the nearest edge pixel.
         for (int top = 0; top < rowsTotal; top += rowsPerBand)
@@ -105,7 +106,7 @@ internal sealed class GpuTextures : IDisposable
             for (int r = 0; r < rows; r++)
             {
                 int gpuRow = Math.Clamp(top + r - border, 0, h - 1);
-                var row = src.Slice((h - 1 - gpuRow) * w, w);
+                var row = texture.Row(h - 1 - gpuRow, _row); // a packed picture unpacks a row at a time
                 var dst = _band.AsSpan(r * rowWidth, rowWidth);
                 Premultiply(row, dst.Slice(border, w));
                 for (int b = 0; b < border; b++) { dst[b] = dst[border]; dst[border + w + b] = dst[border + w - 1]; }

@@ -105,11 +105,18 @@ public sealed class Resources
             if (_pending.ContainsKey(path) || _sheets.ContainsKey(path) || _cache.ContainsKey(path)) continue;
             if (!_sheetFactories.TryGetValue(path, out var recipe) && !_factories.TryGetValue(path, out recipe)) continue;
             if (!recipe.AnyThread) continue;
-            var task = Task.Run(recipe.Make);
+            var task = Task.Run(() => PackedIfWaiting(recipe.Make()));
             _pending[path] = task;
             (started ??= new List<Task>()).Add(task);
         }
         return started == null ? Task.CompletedTask : Task.WhenAll(started);
+    }
+
+    // A sheet made ahead may wait long for its first draw: packed meanwhile, it holds a fraction of its memory.
+    private static object PackedIfWaiting(object made)
+    {
+        if (made is SpriteSheet sheet) sheet.Texture.Pack();
+        return made;
     }
 
     /// <summary>Prefetches every registered asset whose path matches (see <see cref="Prefetch(IEnumerable{string})"/>).</summary>

@@ -6,7 +6,7 @@ namespace Umbrafell.Engine;
 /// A picture nobody reads back (<see cref="KeepPixels"/> false) loses its CPU copy once the host has uploaded it, so
 /// each drawn sheet costs its memory once; after that it reads as transparent and writes to it are lost.
 /// </summary>
-public sealed class Texture
+public sealed partial class Texture
 {
     private Color32[] _pixels;
 
@@ -36,28 +36,44 @@ public sealed class Texture
     public bool KeepPixels { get; set; } = true;
 
     /// <summary>False once the CPU copy has been dropped.</summary>
-    public bool HasPixels => _pixels.Length > 0;
+    public bool HasPixels => _pixels.Length > 0 || _packed != null;
 
-    /// <summary>Rows bottom to top, each row left to right (empty once the CPU copy has been dropped).</summary>
-    public Span<Color32> Pixels => _pixels;
+    /// <summary>
+    /// Rows bottom to top, each row left to right (empty once the CPU copy has been dropped). A packed picture is
+    /// unpacked first; a host reads rows with <see cref="Row"/> instead.
+    /// </summary>
+    public Span<Color32> Pixels
+    {
+        get
+        {
+            Unpack();
+            return _pixels;
+        }
+    }
 
     public bool Contains(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 
     /// <summary>Reads a pixel; outside the picture (or once the CPU copy is gone) it is transparent.</summary>
-    public Color32 GetPixel(int x, int y) => Contains(x, y) && HasPixels ? _pixels[y * Width + x] : default;
+    public Color32 GetPixel(int x, int y) =>
+        !Contains(x, y) || !HasPixels ? default : _packed != null ? PackedPixel(x, y) : _pixels[y * Width + x];
 
     public void SetPixel(int x, int y, Color32 c)
     {
-        if (Contains(x, y) && HasPixels) _pixels[y * Width + x] = c;
+        if (Contains(x, y) && HasPixels) Pixels[y * Width + x] = c;
     }
 
     public void SetPixel(int x, int y, Color c) => SetPixel(x, y, c.ToColor32());
 
-    public void Fill(Color32 c) => Array.Fill(_pixels, c);
+    public void Fill(Color32 c) => Pixels.Fill(c);
 
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;
 
     /// <summary>Drops the CPU copy (hosts call it after uploading a picture that does not keep its pixels).</summary>
-    public void DropPixels() => _pixels = Array.Empty<Color32>();
+    public void DropPixels()
+    {
+        _pixels = Array.Empty<Color32>();
+        _packed = null;
+        _rowStarts = null;
+    }
 }
