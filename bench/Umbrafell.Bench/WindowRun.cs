@@ -62,16 +62,19 @@ internal abstract class WindowRun : IBenchCase
     }
 }
 
-/// <summary>Every stage kind built twice, one every 25 frames, as the developer keys do.</summary>
+/// <summary>Every stage kind built twice, one every 25 frames, as the developer keys do, its art drawn ahead as in play.</summary>
 internal sealed class WindowTour : WindowRun
 {
     public override string Name => "window-tour";
     public override string About => "window: every stage kind twice (peak and final working set)";
-    protected override int Frames => 2 * StageDevKeys.Kinds.Length * 25 + 40;
+    // Twice round by default; UMBRAFELL_BENCH_ROUNDS asks for more, to tell a plateau from a trend.
+    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_ROUNDS"), out int r) && r > 0 ? r : 2;
+    protected override int Frames => Rounds * StageDevKeys.Kinds.Length * 25 + 40;
 
     protected override void Frame(Scene scene, int frame)
     {
-        if (frame % 25 == 24 && Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_MAPS") == "1")
+        // Measured once the stage is built and collected, before the next one's art is drawn ahead.
+        if (frame % 25 == 7 && Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_MAPS") == "1")
         {
             using var self = System.Diagnostics.Process.GetCurrentProcess();
             Console.WriteLine($"TOUR stage {GlobalVars.CurrentStage,3}: working set {self.WorkingSet64 >> 20} MiB, managed {GC.GetTotalMemory(false) >> 20} MiB");
@@ -82,7 +85,11 @@ internal sealed class WindowTour : WindowRun
                 if (Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_PAUSE_MS") is { } ms) Thread.Sleep(int.Parse(ms)); // time for a heap dump from outside
             }
         }
-        if (frame % 25 != 0 || frame / 25 > 2 * StageDevKeys.Kinds.Length || GlobalVars.Stage is not { } stage) return;
+        // As in play, the next stage's art is drawn ahead on workers (a change's fade is 24 frames), then it is built.
+        int next = (frame + 17) / 25;
+        if (frame % 25 == 8 && next <= Rounds * StageDevKeys.Kinds.Length && GlobalVars.Stage is { } ahead)
+            ahead.PrefetchStage(StageDevKeys.Kinds[next % StageDevKeys.Kinds.Length]);
+        if (frame % 25 != 0 || frame / 25 > Rounds * StageDevKeys.Kinds.Length || GlobalVars.Stage is not { } stage) return;
         stage.ClearForDeveloper();
         GlobalVars.CurrentStage = StageDevKeys.Kinds[frame / 25 % StageDevKeys.Kinds.Length];
         stage.InitStage();
