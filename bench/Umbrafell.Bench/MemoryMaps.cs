@@ -15,7 +15,7 @@ internal static class MemoryMaps
         void Add(Engine.Texture t, string where)
         {
             if (!t.HasPixels || !seen.Add(t)) return;
-            Console.WriteLine($"PIXELS {4L * t.Width * t.Height >> 10,7} KiB  {t.Width}x{t.Height} keep={t.KeepPixels} uploaded={t.HostData != null} {t.Name} ({where})");
+            Console.WriteLine($"PIXELS {4L * t.Width * t.Height >> 10,7} KiB  {t.Width}x{t.Height} keep={t.KeepPixels} packed={t.IsPacked} uploaded={t.HostData != null} {t.Name} ({where})");
         }
     }
 
