@@ -8,7 +8,7 @@ namespace Umbrafell.Engine.MonoGame;
 /// the sound output probes a machine without a sound card. The game already falls back to silence with one line in
 /// its log, so those lines only alarm the player: route them into the log instead.
 /// </summary>
-public static unsafe class AlsaMessages
+public static unsafe partial class AlsaMessages
 {
     private static ILog? _log;
     private static int _reported;
@@ -33,6 +33,13 @@ public static unsafe class AlsaMessages
         if (Interlocked.Increment(ref _reported) > 3) return;
         string where = Marshal.PtrToStringUTF8((nint)function) ?? "?";
         string what = Marshal.PtrToStringUTF8((nint)format) ?? "";
-        _log?.Write($"Sound system (ALSA) in {where}: {what.Trim()} (error {err}).");
+        _log?.Write($"Sound system (ALSA) in {where}: {WithoutArguments(what)} (error {err}).");
     }
+
+    /// <summary>A printf format with each conversion it cannot fill shown as "…" ("cannot find card '…'").</summary>
+    public static string WithoutArguments(string format) =>
+        Conversion().Replace(format, m => m.Value == "%%" ? "%" : "…").Trim();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"%%|%[-+ #0']*(\*|\d+)?(\.(\*|\d+))?(hh|h|ll|l|L|q|j|z|t)?[diouxXeEfFgGaAcsp]")]
+    private static partial System.Text.RegularExpressions.Regex Conversion();
 }
