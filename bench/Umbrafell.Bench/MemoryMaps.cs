@@ -8,7 +8,7 @@ internal static class MemoryMaps
     {
         var seen = new HashSet<Engine.Texture>();
         foreach (var path in host.Resources.LoadedPaths())
-            if (host.Resources.IsLoaded(path) && host.Resources.TryLoadSheet(path) is { } sheet) Add(sheet.Texture, "sheet " + path);
+            if (host.Resources.TryLoadSheet(path) is { } sheet) Add(sheet.Texture, "sheet " + path);
         var renderers = new List<Engine.SpriteRenderer>();
         foreach (var root in scene.Roots) root.GetComponentsInChildren(renderers);
         foreach (var r in renderers) if (r.Sprite is { } s) Add(s.Texture, "sprite on " + r.GameObject.Name);

@@ -69,7 +69,8 @@ internal sealed class WindowTour : WindowRun
     public override string About => "window: every stage kind twice (peak and final working set)";
     // Twice round by default; UMBRAFELL_BENCH_ROUNDS asks for more, to tell a plateau from a trend.
     private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("UMBRAFELL_BENCH_ROUNDS"), out int r) && r > 0 ? r : 2;
-    protected override int Frames => Rounds * StageDevKeys.Kinds.Length * 25 + 40;
+    private static int Builds => Rounds * StageDevKeys.Kinds.Length;
+    protected override int Frames => Builds * 25 + 40;
 
     protected override void Frame(Scene scene, int frame)
     {
@@ -87,9 +88,9 @@ internal sealed class WindowTour : WindowRun
         }
         // As in play, the next stage's art is drawn ahead on workers (a change's fade is 24 frames), then it is built.
         int next = (frame + 17) / 25;
-        if (frame % 25 == 8 && next <= Rounds * StageDevKeys.Kinds.Length && GlobalVars.Stage is { } ahead)
+        if (frame % 25 == 8 && next <= Builds && GlobalVars.Stage is { } ahead)
             ahead.PrefetchStage(StageDevKeys.Kinds[next % StageDevKeys.Kinds.Length]);
-        if (frame % 25 != 0 || frame / 25 > Rounds * StageDevKeys.Kinds.Length || GlobalVars.Stage is not { } stage) return;
+        if (frame % 25 != 0 || frame / 25 > Builds || GlobalVars.Stage is not { } stage) return;
         stage.ClearForDeveloper();
         GlobalVars.CurrentStage = StageDevKeys.Kinds[frame / 25 % StageDevKeys.Kinds.Length];
         stage.InitStage();

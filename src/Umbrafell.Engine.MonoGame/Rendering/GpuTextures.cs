@@ -58,6 +58,10 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
+    /// <summary>True when the texture has pixels the GPU does not show yet (never sent, or changed since).</summary>
+    public bool NeedsUpload(Texture t) =>
+        t.HasPixels && !(t.HostData is GpuTexture gpu && !gpu.Texture.IsDisposed && gpu.Version == t.Version);
+
     /// <summary>Where to draw the texture from; null when there is nothing to draw (a picture let go and lost).</summary>
     public GpuTexture? Get(Texture texture)
     {

@@ -83,15 +83,13 @@ internal sealed class SceneDrawer : IDisposable
         long started = _frameStarted != 0 ? _frameStarted : Stopwatch.GetTimestamp();
         foreach (var item in items)
         {
-            if (item is not SpriteRenderer { Sprite.Texture: var tex } || !NeedsUpload(tex)) continue;
+            if (item is not SpriteRenderer { Sprite.Texture: var tex } || !_textures.NeedsUpload(tex)) continue;
             if (Stopwatch.GetElapsedTime(started).TotalMilliseconds > UploadBudgetMs) return false;
             _textures.Get(tex);
         }
         return true;
     }
 
-    private static bool NeedsUpload(Texture t) =>
-        t.HasPixels && !(t.HostData is GpuTexture gpu && !gpu.Texture.IsDisposed && gpu.Version == t.Version);
 
     private void DrawSprite(SpriteRenderer r)
     {

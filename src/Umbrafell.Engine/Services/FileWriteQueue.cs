@@ -29,26 +29,23 @@ public sealed class FileWriteQueue : IDisposable
 
     /// <summary>Runs <paramref name="work"/> on the writer after every job asked for before it. Until it has run,
     /// <paramref name="path"/> reads as <paramref name="contents"/> (null: no file).</summary>
-    public void Enqueue(string path, byte[]? contents, Action work)
-    {
-        lock (_gate)
-        {
-            if (_stopping) throw new ObjectDisposedException(nameof(FileWriteQueue));
-            int jobs = _pending.TryGetValue(path, out var p) ? p.Jobs : 0;
-            _pending[path] = (contents, jobs + 1);
-            _jobs.Enqueue(new Job(path, work));
-            Monitor.PulseAll(_gate);
-        }
-    }
+    public void Enqueue(string path, byte[]? contents, Action work) => Add(new Job(path, work), contents);
 
     /// <summary>Runs <paramref name="work"/> on the writer as soon as every job asked for before it has run (to say
     /// that they are done, say); it changes no file.</summary>
-    public void Then(Action work)
+    public void Then(Action work) => Add(new Job(null, work), null);
+
+    private void Add(Job job, byte[]? contents)
     {
         lock (_gate)
         {
             if (_stopping) throw new ObjectDisposedException(nameof(FileWriteQueue));
-            _jobs.Enqueue(new Job(null, work));
+            if (job.Path is { } path)
+            {
+                int jobs = _pending.TryGetValue(path, out var p) ? p.Jobs : 0;
+                _pending[path] = (contents, jobs + 1);
+            }
+            _jobs.Enqueue(job);
             Monitor.PulseAll(_gate);
         }
     }

@@ -39,7 +39,7 @@ public sealed class SlotSummary
     {
         string key = GlobalVars.SlotKey(slot, GlobalVars.PlayerSubject);
         if (GlobalVars.DeserializeObject(key) is not PlayerDatas hero)
-            return new SlotSummary(slot, HasFile(key) ? SlotState.Unreadable : SlotState.Empty, null, null, null);
+            return new SlotSummary(slot, GlobalVars.HasRecord(key) ? SlotState.Unreadable : SlotState.Empty, null, null, null);
         if (Array.IndexOf(ClassNames, hero.Class) < 0)
         {
             GlobalVars.Services.Log.Write($"Slot {slot}: its hero is of no known class (\"{hero.Class}\"); the slot reads as unreadable.");
@@ -52,5 +52,4 @@ public sealed class SlotSummary
 
     public static SlotSummary[] ReadAll() => new[] { Read(0), Read(1), Read(2) };
 
-    private static bool HasFile(string key) => GlobalVars.HasRecord(key);
 }
